@@ -1,0 +1,57 @@
+namespace Kitchen.Desktop;
+
+/// <summary>The executable's command-line options. They are a contract that tests and tools rely on.</summary>
+public sealed class Options
+{
+    public bool Headless;
+    public int? Frames;
+    public string Screenshot;
+    public string DataDir;
+    public string Scene;
+    public string Autoplay;
+    public bool Help;
+
+    public const string Usage =
+        "Usage: Kitchen.Desktop [options]\n" +
+        "  --headless           run without a window\n" +
+        "  --frames N           run N frames, then exit 0\n" +
+        "  --screenshot FILE    write a PNG of the last frame (needs the window)\n" +
+        "  --data-dir DIR       where preferences and saves live\n" +
+        "  --scene NAME         start in the named scene\n" +
+        "  --autoplay RECIPE|all  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --help               show this text";
+
+    /// <summary>Parses the arguments; returns null and an error message when they are not valid.</summary>
+    public static Options Parse(string[] args, out string error)
+    {
+        var o = new Options();
+        error = null;
+        string err = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) { err = $"{a} needs a value"; return null; }
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--help": case "-h": o.Help = true; break;
+                case "--frames":
+                {
+                    var v = Next(); if (v == null) { error = err; return null; }
+                    if (!int.TryParse(v, out int n) || n < 0) { error = $"--frames takes a whole number, not \"{v}\""; return null; }
+                    o.Frames = n; break;
+                }
+                case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) { error = err; return null; } break;
+                case "--data-dir": o.DataDir = Next(); if (o.DataDir == null) { error = err; return null; } break;
+                case "--scene": o.Scene = Next(); if (o.Scene == null) { error = err; return null; } break;
+                case "--autoplay": o.Autoplay = Next(); if (o.Autoplay == null) { error = err; return null; } break;
+                default: error = $"Unknown option \"{a}\""; return null;
+            }
+        }
+        return o;
+    }
+}

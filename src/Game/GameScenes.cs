@@ -1,0 +1,13 @@
+namespace Kitchen;
+
+/// <summary>Registers every scene the game can load by name.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register(TestRoom.Name, TestRoom.Build);
+    }
+
+    /// <summary>The scene the executable opens when none is named.</summary>
+    public static string DefaultScene => SceneManager.IsRegistered("Home") ? "Home" : TestRoom.Name;
+}

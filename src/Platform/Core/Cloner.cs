@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Marks a plain data class that is copied (not shared) when its owner object is instantiated.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class CopiedWithOwnerAttribute : Attribute { }
+
+/// <summary>
+/// Run-time copies of objects (templates). Components are copied field by field; references to objects
+/// inside the copied tree are redirected to their copies, lists are copied, run-time listeners are dropped.
+/// </summary>
+internal static class Cloner
+{
+    static readonly MethodInfo _memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic);
+
+    public static T Instantiate<T>(T original, Transform parent, Vector3? pos, Quaternion? rot, bool worldStays) where T : EngineObject
+    {
+        if (original is null) throw new ArgumentNullException(nameof(original), "Instantiate was given no template");
+        GameObject src = original as GameObject ?? (original as Component)?.gameObject
+            ?? throw new ArgumentException("Only objects and components can be instantiated");
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        GameObject copy;
+        Runtime._suspendActivation++;
+        try
+        {
+            copy = CopyTree(src, map);
+            copy.name = src.name + "(Clone)";
+            foreach (var kv in map)
+                if (kv.Value is Component c && c is not Transform) FixFields(c, map);
+            if (parent != null) copy.transform.SetParent(parent, worldStays && pos == null);
+            if (pos != null) copy.transform.position = pos.Value;
+            if (rot != null) copy.transform.rotation = rot.Value;
+            if (parent == null && pos == null)
+            {
+                copy.transform.localPosition = src.transform.position;
+                copy.transform.localRotation = src.transform.rotation;
+            }
+        }
+        finally { Runtime._suspendActivation--; }
+        Runtime.RefreshActivation(copy);
+        if (original is GameObject) return (T)(EngineObject)copy;
+        return (T)map[original];
+    }
+
+    static GameObject CopyTree(GameObject src, Dictionary<EngineObject, EngineObject> map)
+    {
+        var go = new GameObject(src.name) { tag = src.tag, layer = src.layer };
+        go._activeSelf = src._activeSelf;
+        map[src] = go;
+        map[src.transform] = go.transform;
+        go.transform.SetLocalPositionAndRotation(src.transform.localPosition, src.transform.localRotation);
+        go.transform.localScale = src.transform.localScale;
+        foreach (var c in src._components)
+        {
+            if (c is Transform || c._destroyed) continue;
+            var cc = (Component)_memberwise.Invoke(c, null);
+            cc._destroyed = false; cc._destroyQueued = false;
+            cc.InstanceId = NextId();
+            cc._gameObject = null;
+            cc.ResetForCopy();
+            map[c] = cc;
+            go.AttachComponent(cc);
+        }
+        foreach (var child in src.transform._children)
+        {
+            var cc = CopyTree(child.gameObject, map);
+            cc.transform.SetParent(go.transform, false);
+            cc.transform.SetLocalPositionAndRotation(child.localPosition, child.localRotation);
+            cc.transform.localScale = child.localScale;
+        }
+        return go;
+    }
+
+    static int _ids = 1_000_000_000;
+    static int NextId() => Interlocked.Increment(ref _ids);
+
+    static void FixFields(Component c, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var f in SceneValidator.FieldsOf(c.GetType()))
+        {
+            var v = f.GetValue(c);
+            var nv = CopyValue(v, map, 0);
+            if (!ReferenceEquals(v, nv)) f.SetValue(c, nv);
+        }
+    }
+
+    static bool IsList(Type t) => t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
+
+    static EngineObject Map(EngineObject o, Dictionary<EngineObject, EngineObject> map) =>
+        o is not null && map.TryGetValue(o, out var m) ? m : o;
+
+    static object CopyValue(object v, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        if (v == null || depth > 8) return v;
+        switch (v)
+        {
+            case EngineObject eo: return Map(eo, map);
+            case ScriptEvent e: return e.CloneWith(o => Map(o, map));
+            case Array arr:
+            {
+                var copy = (Array)arr.Clone();
+                for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(copy.GetValue(i), map, depth + 1), i);
+                return copy;
+            }
+            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(v.GetType());
+                foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
+                return copy;
+            }
+        }
+        var t = v.GetType();
+        if (t.IsClass && t.GetCustomAttribute<CopiedWithOwnerAttribute>() != null)
+        {
+            var copy = _memberwise.Invoke(v, null);
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                var fv = f.GetValue(copy);
+                var nv = CopyValue(fv, map, depth + 1);
+                if (!ReferenceEquals(fv, nv)) f.SetValue(copy, nv);
+            }
+            return copy;
+        }
+        return v;
+    }
+}

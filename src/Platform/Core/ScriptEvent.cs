@@ -1,0 +1,146 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>A call bound in the scene: a public method of a target object, by name, with an optional fixed argument.</summary>
+public sealed class PersistentCall
+{
+    public EngineObject Target;
+    public string MethodName;
+    public object Argument;
+    public bool HasArgument;
+    MethodInfo _method;
+
+    public PersistentCall(EngineObject target, string method)
+    {
+        Target = target; MethodName = method;
+    }
+
+    public PersistentCall(EngineObject target, string method, object argument) : this(target, method)
+    {
+        Argument = argument; HasArgument = true;
+    }
+
+    /// <summary>Null when the call can be made, else what is wrong with it.</summary>
+    public string Problem(Type dynamicArg = null)
+    {
+        if (Target is null) return $"binding {MethodName} has no target object";
+        return Resolve(dynamicArg) == null
+            ? $"binding {Target.GetType().Name}.{MethodName} names no public method of {Target.GetType().Name} with {(HasArgument ? "one argument" : dynamicArg != null ? "an event argument" : "no argument")}"
+            : null;
+    }
+
+    internal MethodInfo Resolve(Type dynamicArg)
+    {
+        if (_method != null) return _method;
+        var t = Target?.GetType();
+        if (t == null) return null;
+        foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (m.Name != MethodName) continue;
+            var ps = m.GetParameters();
+            if (HasArgument)
+            {
+                if (ps.Length == 1 && (Argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(Argument) || IsConvertible(Argument, ps[0].ParameterType))) { _method = m; break; }
+            }
+            else if (dynamicArg != null)
+            {
+                if (ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(dynamicArg)) { _method = m; break; }
+                if (ps.Length == 0 && _method == null) _method = m;
+            }
+            else if (ps.Length == 0) { _method = m; break; }
+        }
+        return _method;
+    }
+
+    static bool IsConvertible(object v, Type to)
+    {
+        if (v is IConvertible && (to.IsPrimitive || to.IsEnum)) return true;
+        return false;
+    }
+
+    internal void Call(object dynamicValue, Type dynamicType)
+    {
+        if (Target is null || Target._destroyed) return;
+        var m = Resolve(dynamicType);
+        if (m == null) { Debug.LogError($"{Target.name}: {Problem(dynamicType)}"); return; }
+        object[] args;
+        var ps = m.GetParameters();
+        if (ps.Length == 0) args = null;
+        else if (HasArgument)
+        {
+            object a = Argument;
+            var pt = ps[0].ParameterType;
+            if (a != null && !pt.IsInstanceOfType(a)) a = pt.IsEnum ? Enum.ToObject(pt, a) : Convert.ChangeType(a, pt);
+            args = new[] { a };
+        }
+        else args = new[] { dynamicValue };
+        try { m.Invoke(Target, args); }
+        catch (TargetInvocationException ex) { Debug.LogException(ex.InnerException ?? ex, Target); }
+    }
+}
+
+/// <summary>
+/// A list of calls fired by a component: calls bound in the scene (persistent) and listeners added at run
+/// time. Invocation walks a snapshot, so a listener may remove itself or clear the list while it runs.
+/// </summary>
+public class ScriptEvent
+{
+    public readonly List<PersistentCall> Persistent = new();
+    readonly List<Action> _runtime = new();
+
+    public int GetPersistentEventCount() => Persistent.Count;
+    public int RuntimeListenerCount => _runtime.Count;
+
+    public ScriptEvent Bind(EngineObject target, string method) { Persistent.Add(new PersistentCall(target, method)); return this; }
+    public ScriptEvent Bind(EngineObject target, string method, object argument) { Persistent.Add(new PersistentCall(target, method, argument)); return this; }
+
+    public void AddListener(Action a) { if (a != null) _runtime.Add(a); }
+    public void RemoveListener(Action a) => _runtime.Remove(a);
+    /// <summary>Removes the run-time listeners only; calls bound in the scene stay.</summary>
+    public void RemoveAllListeners() => _runtime.Clear();
+
+    public void Invoke()
+    {
+        int pc = Persistent.Count, rc = _runtime.Count;
+        if (pc + rc == 0) return;
+        var calls = pc == 0 ? Array.Empty<PersistentCall>() : Persistent.ToArray();
+        var listeners = rc == 0 ? Array.Empty<Action>() : _runtime.ToArray();
+        foreach (var c in calls) c.Call(null, null);
+        foreach (var l in listeners)
+        {
+            try { l(); } catch (Exception ex) { Debug.LogException(ex, null); }
+        }
+    }
+
+    internal ScriptEvent CloneWith(Func<EngineObject, EngineObject> map)
+    {
+        var e = (ScriptEvent)Activator.CreateInstance(GetType());
+        foreach (var c in Persistent)
+            e.Persistent.Add(c.HasArgument ? new PersistentCall(map(c.Target), c.MethodName, c.Argument) : new PersistentCall(map(c.Target), c.MethodName));
+        return e;
+    }
+
+    internal virtual Type DynamicType => null;
+}
+
+/// <summary>A scene event that passes a value to its listeners.</summary>
+public class ScriptEvent<T> : ScriptEvent
+{
+    readonly List<Action<T>> _typed = new();
+    public void AddListener(Action<T> a) { if (a != null) _typed.Add(a); }
+    public void RemoveListener(Action<T> a) => _typed.Remove(a);
+    public new void RemoveAllListeners() { base.RemoveAllListeners(); _typed.Clear(); }
+    internal override Type DynamicType => typeof(T);
+
+    public void Invoke(T value)
+    {
+        var calls = Persistent.ToArray();
+        var listeners = _typed.ToArray();
+        foreach (var c in calls) c.Call(value, typeof(T));
+        foreach (var l in listeners)
+        {
+            try { l(value); } catch (Exception ex) { Debug.LogException(ex, null); }
+        }
+    }
+}

@@ -1,0 +1,181 @@
+namespace Engine;
+
+/// <summary>Ray and sphere casts against the live colliders, and trigger enter and exit between bodies and trigger zones.</summary>
+public static class Physics
+{
+    static readonly List<Collider> _colliders = new();
+    static readonly List<Rigidbody> _bodies = new();
+    static readonly HashSet<(Collider body, Collider trigger)> _touching = new();
+    static readonly List<(Collider, Collider)> _scratch = new();
+    static readonly HashSet<(Collider, Collider)> _now = new();
+    public static bool queriesHitTriggers { get; set; } = true;
+    public static Vector3 gravity { get; set; } = new(0, -9.81f, 0);
+    public static int ColliderCount => _colliders.Count;
+
+    static Physics()
+    {
+        Runtime.FixedStepHooks += Step;
+    }
+
+    /// <summary>Makes sure the static constructor has hooked the fixed step.</summary>
+    public static void EnsureHooked() { }
+
+    internal static void Register(Collider c) { EnsureHooked(); _colliders.Add(c); }
+    internal static void Unregister(Collider c) { _colliders.Remove(c); }
+    internal static void RegisterBody(Rigidbody b) { _bodies.Add(b); }
+    internal static void UnregisterBody(Rigidbody b) { _bodies.Remove(b); }
+
+    static bool Accept(Collider c, int mask, QueryTriggerInteraction q)
+    {
+        if (!c.IsLive || (mask & (1 << c.gameObject.layer)) == 0) return false;
+        if (c.isTrigger)
+        {
+            bool hitTriggers = q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && queriesHitTriggers);
+            if (!hitTriggers) return false;
+        }
+        return true;
+    }
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+        => SphereCast(origin, 0f, direction, out hit, maxDistance, layerMask, q);
+
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+        => SphereCast(ray.origin, 0f, ray.direction, out hit, maxDistance, layerMask, q);
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything)
+        => Raycast(origin, direction, out _, maxDistance, layerMask);
+
+    /// <summary>Sweeps a sphere along a ray; the nearest collider hit wins.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        Vector3 dir = direction.normalized;
+        if (dir.sqrMagnitude < 0.5f) return false;
+        float best = maxDistance;
+        bool found = false;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Accept(c, layerMask, q)) continue;
+            float t = c.Cast(origin, dir, radius, out var n);
+            if (t < 0f || t > best) continue;
+            if (found && t == best) continue;
+            best = t; found = true;
+            hit.collider = c; hit.distance = t; hit.normal = n;
+            hit.point = origin + dir * t - n * radius;
+        }
+        return found;
+    }
+
+    public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+        => SphereCast(ray.origin, radius, ray.direction, out hit, maxDistance, layerMask, q);
+
+    /// <summary>All colliders hit by a ray, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+    {
+        var list = new List<RaycastHit>();
+        Vector3 dir = direction.normalized;
+        foreach (var c in _colliders)
+        {
+            if (!Accept(c, layerMask, q)) continue;
+            float t = c.Cast(origin, dir, 0f, out var n);
+            if (t < 0f || t > maxDistance) continue;
+            list.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
+        }
+        list.Sort((a, b) => a.distance.CompareTo(b.distance));
+        return list.ToArray();
+    }
+
+    public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything,
+        QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+    {
+        var list = new List<Collider>();
+        foreach (var c in _colliders)
+        {
+            if (!Accept(c, layerMask, q)) continue;
+            if ((c.ClosestPoint(center) - center).sqrMagnitude <= radius * radius) list.Add(c);
+        }
+        return list;
+    }
+
+    /// <summary>Solid (non-trigger) colliders whose bounds overlap the box, for character movement.</summary>
+    public static void OverlapSolids(Bounds b, List<Collider> into, int layerMask = LayerMask.Everything)
+    {
+        into.Clear();
+        foreach (var c in _colliders)
+            if (c.IsLive && !c.isTrigger && (layerMask & (1 << c.gameObject.layer)) != 0 && c.bounds.Intersects(b)) into.Add(c);
+    }
+
+    /// <summary>One fixed step: gravity for non-kinematic bodies, then trigger enter and exit.</summary>
+    internal static void Step()
+    {
+        if (_bodies.Count == 0 && _touching.Count == 0) return;
+        float dt = Time.fixedDeltaTime;
+        foreach (var b in _bodies.ToArray())
+        {
+            if (b.isKinematic || !b.useGravity) continue;
+            b.velocity += gravity * dt;
+            var t = b.transform;
+            Vector3 step = b.velocity * dt;
+            var own = b.GetComponent<Collider>();
+            float lift = own != null ? own.bounds.extents.y : 0f;
+            Vector3 bottom = t.position;
+            if (Raycast(bottom + Vector3.up * 0.01f, Vector3.down, out var ground, step.magnitude + 0.01f + lift, LayerMask.Everything, QueryTriggerInteraction.Ignore)
+                && ground.collider != own && step.y < 0f)
+            {
+                b.velocity = Vector3.zero;
+                continue;
+            }
+            t.position += step;
+        }
+
+        _now.Clear();
+        foreach (var b in _bodies)
+        {
+            foreach (var bc in b.gameObject.GetComponentsInChildren<Collider>())
+            {
+                if (!bc.IsLive) continue;
+                var bb = bc.bounds;
+                foreach (var c in _colliders)
+                {
+                    if (!c.isTrigger || !c.IsLive || c == bc) continue;
+                    if (c.transform.IsChildOf(b.transform)) continue;
+                    if (c.bounds.Intersects(bb)) _now.Add((bc, c));
+                }
+            }
+        }
+        _scratch.Clear();
+        foreach (var p in _touching) if (!_now.Contains(p)) _scratch.Add(p);
+        foreach (var p in _scratch)
+        {
+            _touching.Remove(p);
+            if (p.Item1.IsLive && p.Item2.IsLive) Notify(p.Item1, p.Item2, enter: false);
+        }
+        _scratch.Clear();
+        foreach (var p in _now) if (_touching.Add(p)) _scratch.Add(p);
+        foreach (var p in _scratch) Notify(p.Item1, p.Item2, enter: true);
+    }
+
+    static void Notify(Collider body, Collider trigger, bool enter)
+    {
+        foreach (var b in trigger.gameObject.GetComponents<Behaviour>())
+            if (b.isActiveAndEnabled) Safe(b, body, enter);
+        var rb = body.attachedRigidbody;
+        var target = rb != null ? rb.gameObject : body.gameObject;
+        foreach (var b in target.GetComponents<Behaviour>())
+            if (b.isActiveAndEnabled) Safe(b, trigger, enter);
+    }
+
+    static void Safe(Behaviour b, Collider other, bool enter)
+    {
+        try { if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other); }
+        catch (Exception ex) { Debug.LogException(ex, b); }
+    }
+
+    internal static void Reset() { _colliders.Clear(); _bodies.Clear(); _touching.Clear(); }
+}
