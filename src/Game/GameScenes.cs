@@ -9,5 +9,5 @@ public static class GameScenes
     }
 
     /// <summary>The scene the executable opens when none is named.</summary>
-    public static string DefaultScene => SceneManager.IsRegistered("Home") ? "Home" : TestRoom.Name;
+    public static string DefaultScene => SceneManager.IsRegistered("Gameplay_2") ? "Gameplay_2" : TestRoom.Name;
 }

@@ -1,4 +1,60 @@
-// DRY-RUN-TABLE
+// Affordability dry run of the order sequence for a new player.
+//
+// The player starts with 3,500 cash. For each order the shop sells the cash-bought utensils the dish needs
+// and the player does not own yet (a utensil is bought once and owned afterwards; a purchase needs more cash
+// than its cost), the ingredients are charged while cooking, and the dish's price is paid on delivery. Tips
+// are left out, so real play ends each order with more. "with bills" also pays, at the end of each story day
+// (after orders 3, 6, 10 and 15), the rent and utility bill at its highest amount (40, 60, 80, 700 + 149).
+// Columns: level index, dish, utensils bought, cash before the shop, after the shop, ingredient cost, price,
+// cash after delivery, the same with bills paid.
+//
+// Played in sequence order from level index 0:
+// idx | recipe                  | cash-bought utensils (first need)        | start | after shop | ingr. | price | end   | with bills
+//   0 | GreenTea                | Electrickettle 500, Cup 100              |  3500 |       2900 |    80 |   170 |  2990 |  2990
+//   1 | MilkTea                 | -                                        |  2990 |       2990 |   180 |   380 |  3190 |  3190
+//   2 | Chees_Omelete           | FryingPan 180, EggBeater 80, Spatula 80  |  3190 |       2850 |   230 |   480 |  3100 |  3060 (bill 40)
+//   3 | Scrambled_Egg           | -                                        |  3100 |       3100 |   140 |   290 |  3250 |  3210
+//   4 | Strawberry_Shake        | Blender 1200, Glass 100                  |  3250 |       1950 |   350 |   640 |  2240 |  2200
+//   5 | CocoIceCreemShake       | -                                        |  2240 |       2240 |   350 |   640 |  2530 |  2430 (bill 60)
+//   6 | Chicken_Corn_Soup       | SaucePot 200                             |  2530 |       2330 |   450 |   800 |  2680 |  2580
+//   7 | Prawn_Soup              | -                                        |  2680 |       2680 |   445 |   790 |  3025 |  2925
+//   8 | Americano_Coffee        | CoffeeMachine 1800                       |  3025 |       1225 |   140 |   270 |  1355 |  1255
+//   9 | ColdCoffee              | -                                        |  1355 |       1355 |   290 |   530 |  1595 |  1415 (bill 80)
+//  10 | WestrenOmelete          | -                                        |  1595 |       1595 |   410 |   740 |  1925 |  1745
+//  11 | CornedBeefOmelete       | -                                        |  1925 |       1925 |   345 |   630 |  2210 |  2030
+//  12 | IceCreemMangoShake      | -                                        |  2210 |       2210 |   370 |   670 |  2510 |  2330
+//  13 | Italian_Florentine_Soup | -                                        |  2510 |       2510 |   265 |   490 |  2735 |  2555
+//  14 | Coffee                  | -                                        |  2735 |       2735 |   240 |   520 |  3015 |  1986 (bill 849)
+//  15 | ShrimpOmelete           | -                                        |  3015 |       3015 |   250 |   470 |  3235 |  2206
+//  16 | Chocolate_Cake          | -                                        |  3235 |       3235 |   525 |   950 |  3660 |  2631
+//  17 | Pizza_Fajita            | Knif 120                                 |  3660 |       3540 |   620 |  1120 |  4040 |  3011
+// lowest cash while cooking: 1065; lowest with bills: 965
+//
+// As a first install really plays it: the tutorial's coffee (level index 14) first, then the sequence.
+// The coffee machine and cup are bought for the tutorial, so the americano needs nothing new later.
+//  14 | Coffee                  | CoffeeMachine 1800, Cup 100              |  3500 |       1600 |   240 |   520 |  1880 |  1880
+//   0 | GreenTea                | Electrickettle 500                       |  1880 |       1380 |    80 |   170 |  1470 |  1470
+//   1 | MilkTea                 | -                                        |  1470 |       1470 |   180 |   380 |  1670 |  1630 (bill 40)
+//   2 | Chees_Omelete           | FryingPan 180, EggBeater 80, Spatula 80  |  1670 |       1330 |   230 |   480 |  1580 |  1540
+//   3 | Scrambled_Egg           | -                                        |  1580 |       1580 |   140 |   290 |  1730 |  1690
+//   4 | Strawberry_Shake        | Blender 1200, Glass 100                  |  1730 |        430 |   350 |   640 |   720 |   620 (bill 60)
+//   5 | CocoIceCreemShake       | -                                        |   720 |        720 |   350 |   640 |  1010 |   910
+//   6 | Chicken_Corn_Soup       | SaucePot 200                             |  1010 |        810 |   450 |   800 |  1160 |  1060
+//   7 | Prawn_Soup              | -                                        |  1160 |       1160 |   445 |   790 |  1505 |  1405
+//   8 | Americano_Coffee        | -                                        |  1505 |       1505 |   140 |   270 |  1635 |  1455 (bill 80)
+//   9 | ColdCoffee              | -                                        |  1635 |       1635 |   290 |   530 |  1875 |  1695
+//  10 | WestrenOmelete          | -                                        |  1875 |       1875 |   410 |   740 |  2205 |  2025
+//  11 | CornedBeefOmelete       | -                                        |  2205 |       2205 |   345 |   630 |  2490 |  2310
+//  12 | IceCreemMangoShake      | -                                        |  2490 |       2490 |   370 |   670 |  2790 |  2610
+//  13 | Italian_Florentine_Soup | -                                        |  2790 |       2790 |   265 |   490 |  3015 |  1986 (bill 849)
+//  14 | Coffee                  | -                                        |  3015 |       3015 |   240 |   520 |  3295 |  2266
+//  15 | ShrimpOmelete           | -                                        |  3295 |       3295 |   250 |   470 |  3515 |  2486
+//  16 | Chocolate_Cake          | -                                        |  3515 |       3515 |   525 |   950 |  3940 |  2911
+//  17 | Pizza_Fajita            | Knif 120                                 |  3940 |       3820 |   620 |  1120 |  4320 |  3291
+// lowest cash while cooking: 80; lowest with bills: 40
+//
+// The tight point is the strawberry shake after the tutorial: the blender and glass leave 430, the shake's
+// ingredients cost 350. The early dishes pay about twice their ingredients so that this stays above zero.
 namespace Kitchen
 {
     /// <summary>

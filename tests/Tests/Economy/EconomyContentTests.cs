@@ -5,57 +5,58 @@ namespace Kitchen.Tests
         // ---------------------------------------------------------------- ingredient prices
 
         [Theory]
-        [InlineData(Ingredient.CoffeePowder, "Coffee Powder", 120)]
-        [InlineData(Ingredient.MilkPowder, "Milk Powder", 100)]
-        [InlineData(Ingredient.Sugar, "Sugar", 20)]
-        [InlineData(Ingredient.Water, "Water", 20)]
-        [InlineData(Ingredient.BrownSugarSashet, "Brown Sugar", 40)]
-        [InlineData(Ingredient.Cream, "Cream", 40)]
-        [InlineData(Ingredient.Eggs, "Eggs", 70)]
-        [InlineData(Ingredient.Egg, "Egg", 25)]
-        [InlineData(Ingredient.Salt, "Salt", 10)]
-        [InlineData(Ingredient.Peper, "Pepper", 20)]
-        [InlineData(Ingredient.Tomato, "Tomato", 25)]
-        [InlineData(Ingredient.LiquidMilk, "Milk", 100)]
-        [InlineData(Ingredient.Cheese_Slices, "Cheese", 40)]
-        [InlineData(Ingredient.RedPeper, "Red Pepper", 20)]
-        [InlineData(Ingredient.Capsicum, "Capsicum", 25)]
-        [InlineData(Ingredient.Strawberry, "Strawberry", 180)]
-        [InlineData(Ingredient.IceCubes, "Ice Cubes", 10)]
-        [InlineData(Ingredient.CocoaPowder, "Cocoa Powder", 180)]
-        [InlineData(Ingredient.BakingPowder, "Baking Powder", 80)]
-        [InlineData(Ingredient.Flour, "Flour", 40)]
-        [InlineData(Ingredient.VannilaExtracts, "Vannila Extracts", 30)]
-        [InlineData(Ingredient.Cherries, "Cherries", 30)]
-        [InlineData(Ingredient.CreamCone, "Cream Cone", 40)]
-        [InlineData(Ingredient.Oil, "Oil", 50)]
-        [InlineData(Ingredient.Ginger, "Ginger", 40)]
-        [InlineData(Ingredient.Garlic, "Garlic", 40)]
-        [InlineData(Ingredient.Onion, "Onions", 25)]
-        [InlineData(Ingredient.CornFlour, "Corn Flour", 60)]
-        [InlineData(Ingredient.ChickenCubes, "Chicken Cubes", 180)]
-        [InlineData(Ingredient.Jalapeno, "Jalapeno", 25)]
-        [InlineData(Ingredient.Prawns, "Prawns", 230)]
-        [InlineData(Ingredient.PizzaSauce, "Pizza Sauce", 75)]
-        [InlineData(Ingredient.PizzaBread, "Pizza Bread", 200)]
-        [InlineData(Ingredient.ChilliSauce, "Chilli Sauce", 20)]
-        [InlineData(Ingredient.GreenTeaSashet, "Green Tea Bag", 40)]
-        [InlineData(Ingredient.TeaSashet, "Tea Bag", 40)]
-        [InlineData(Ingredient.ChoclateSyrup, "Chocolate Syrup", 40)]
-        [InlineData(Ingredient.IceCream, "IceCream", 60)]
-        [InlineData(Ingredient.ChoppedHam, "Chopped Ham", 150)]
-        [InlineData(Ingredient.Butter, "Butter", 40)]
-        [InlineData(Ingredient.CornedBeef, "Corned Beef", 140)]
-        [InlineData(Ingredient.Shrimp, "Shrimp", 20)]
-        [InlineData(Ingredient.Mango, "Mango Chunks", 200)]
-        [InlineData(Ingredient.Corn, "Corn", 80)]
-        [InlineData(Ingredient.Celery, "Celery", 40)]
-        [InlineData(Ingredient.Spinach, "Spinach", 25)]
-        [InlineData(Ingredient.SoyaSauce, "Soya Sauce", 20)]
-        public void Price_table_row_gives_the_ingredients_name_and_unit_price(Ingredient ingredient, string name, int price)
+        [InlineData(0, Ingredient.CoffeePowder, "Coffee Powder", 120)]
+        [InlineData(1, Ingredient.MilkPowder, "Milk Powder", 100)]
+        [InlineData(2, Ingredient.Sugar, "Sugar", 20)]
+        [InlineData(3, Ingredient.Water, "Water", 20)]
+        [InlineData(4, Ingredient.BrownSugarSashet, "Brown Sugar", 40)]
+        [InlineData(5, Ingredient.Cream, "Cream", 40)]
+        [InlineData(6, Ingredient.Eggs, "Eggs", 70)]
+        [InlineData(7, Ingredient.Egg, "Egg", 25)]
+        [InlineData(8, Ingredient.Salt, "Salt", 10)]
+        [InlineData(9, Ingredient.Peper, "Pepper", 20)]
+        [InlineData(10, Ingredient.Tomato, "Tomato", 25)]
+        [InlineData(11, Ingredient.LiquidMilk, "Milk", 100)]
+        [InlineData(12, Ingredient.Cheese_Slices, "Cheese", 40)]
+        [InlineData(13, Ingredient.RedPeper, "Red Pepper", 20)]
+        [InlineData(14, Ingredient.Capsicum, "Capsicum", 25)]
+        [InlineData(15, Ingredient.Strawberry, "Strawberry", 180)]
+        [InlineData(16, Ingredient.IceCubes, "Ice Cubes", 10)]
+        [InlineData(17, Ingredient.CocoaPowder, "Cocoa Powder", 180)]
+        [InlineData(18, Ingredient.BakingPowder, "Baking Powder", 80)]
+        [InlineData(19, Ingredient.Flour, "Flour", 40)]
+        [InlineData(20, Ingredient.VannilaExtracts, "Vannila Extracts", 30)]
+        [InlineData(21, Ingredient.Cherries, "Cherries", 30)]
+        [InlineData(22, Ingredient.CreamCone, "Cream Cone", 40)]
+        [InlineData(23, Ingredient.Oil, "Oil", 50)]
+        [InlineData(24, Ingredient.Ginger, "Ginger", 40)]
+        [InlineData(25, Ingredient.Garlic, "Garlic", 40)]
+        [InlineData(26, Ingredient.Onion, "Onions", 25)]
+        [InlineData(27, Ingredient.CornFlour, "Corn Flour", 60)]
+        [InlineData(28, Ingredient.ChickenCubes, "Chicken Cubes", 180)]
+        [InlineData(29, Ingredient.Jalapeno, "Jalapeno", 25)]
+        [InlineData(30, Ingredient.Prawns, "Prawns", 230)]
+        [InlineData(31, Ingredient.PizzaSauce, "Pizza Sauce", 75)]
+        [InlineData(32, Ingredient.PizzaBread, "Pizza Bread", 200)]
+        [InlineData(33, Ingredient.ChilliSauce, "Chilli Sauce", 20)]
+        [InlineData(34, Ingredient.GreenTeaSashet, "Green Tea Bag", 40)]
+        [InlineData(35, Ingredient.TeaSashet, "Tea Bag", 40)]
+        [InlineData(36, Ingredient.ChoclateSyrup, "Chocolate Syrup", 40)]
+        [InlineData(37, Ingredient.IceCream, "IceCream", 60)]
+        [InlineData(38, Ingredient.ChoppedHam, "Chopped Ham", 150)]
+        [InlineData(39, Ingredient.Butter, "Butter", 40)]
+        [InlineData(40, Ingredient.CornedBeef, "Corned Beef", 140)]
+        [InlineData(41, Ingredient.Shrimp, "Shrimp", 20)]
+        [InlineData(42, Ingredient.Mango, "Mango Chunks", 200)]
+        [InlineData(43, Ingredient.Corn, "Corn", 80)]
+        [InlineData(44, Ingredient.Celery, "Celery", 40)]
+        [InlineData(45, Ingredient.Spinach, "Spinach", 25)]
+        [InlineData(46, Ingredient.SoyaSauce, "Soya Sauce", 20)]
+        public void Price_table_row_gives_the_ingredients_name_and_unit_price(int value, Ingredient ingredient, string name, int price)
         {
             var row = IngredientPriceTable.Create()[ingredient];
 
+            Assert.Equal(value, (int)ingredient);
             Assert.Equal(price, row.SellingPrice);
             Assert.Equal(name, row.Recipe_name);
             Assert.Equal(price, IngredientPriceTable.PriceOf(ingredient));
@@ -234,6 +235,21 @@ namespace Kitchen.Tests
         // ---------------------------------------------------------------- recipe records
 
         [Fact]
+        public void Recipe_values_are_the_stored_numbers_of_the_dishes()
+        {
+            Assert.Equal(
+                new[]
+                {
+                    "None", "GreenTea", "MilkTea", "Chees_Omelete", "Scrambled_Egg", "Strawberry_Shake",
+                    "CocoIceCreemShake", "Chicken_Corn_Soup", "Prawn_Soup", "Americano_Coffee", "ColdCoffee",
+                    "WestrenOmelete", "CornedBeefOmelete", "IceCreemMangoShake", "Italian_Florentine_Soup", "Coffee",
+                    "ShrimpOmelete", "Chocolate_Cake", "Pizza_Fajita",
+                },
+                Enum.GetNames<Recipe>());
+            Assert.Equal(Enumerable.Range(0, 19), Enum.GetValues<Recipe>().Select(r => (int)r));
+        }
+
+        [Fact]
         public void Every_orderable_recipe_has_exactly_one_record()
         {
             var records = RecipeBook.CreateRecords();
@@ -363,26 +379,29 @@ namespace Kitchen.Tests
 
         // ---------------------------------------------------------------- affordability
 
-        public static TheoryData<string, bool> PlayPaths => new()
+        public static TheoryData<bool, bool> PlayPaths => new()
         {
-            { "sequence from the first order", false },
-            { "sequence from the first order", true },
-            { "tutorial coffee first, then the sequence", false },
-            { "tutorial coffee first, then the sequence", true },
+            { false, false },
+            { false, true },
+            { true, false },
+            { true, true },
         };
 
-        // A new player starts with 3,500 cash. Each order: the shop sells every cash-bought utensil the dish
-        // needs and the player lacks (a purchase needs strictly more cash than the cost), the ingredients are
-        // charged while cooking, and the dish's price is paid on delivery (tips left out). With bills on,
-        // the rent and utility bill of each finished story day is paid at its highest amount.
+        // A new player starts with 3,500 cash and plays the sequence twice over, either from level index 0
+        // or, as a first install does, after the tutorial's coffee. Each order: the shop sells every
+        // cash-bought utensil the dish needs and the player lacks (a purchase needs strictly more cash than
+        // the cost), the ingredients are charged while cooking, and the dish's price is paid on delivery
+        // (tips left out). With bills on, the rent and utility bill of each finished story day is paid at
+        // its highest amount.
         [Theory]
         [MemberData(nameof(PlayPaths))]
-        public void A_new_player_can_afford_every_order_without_going_below_zero(string path, bool payBills)
+        public void A_new_player_can_afford_every_order_without_going_below_zero(bool tutorialFirst, bool payBills)
         {
+            string path = tutorialFirst ? "after the tutorial" : "from index 0";
             var catalogue = UtensilCatalogue.Create();
             var records = RecipeBook.CreateRecords().ToDictionary(r => r.recipe);
             var plays = new List<Recipe>();
-            if (path.StartsWith("tutorial")) plays.Add(RecipeBook.OrderSequence[RecipeBook.TutorialOrderIndex]);
+            if (tutorialFirst) plays.Add(RecipeBook.OrderSequence[RecipeBook.TutorialOrderIndex]);
             plays.AddRange(RecipeBook.OrderSequence);
             plays.AddRange(RecipeBook.OrderSequence);
 
