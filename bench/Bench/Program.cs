@@ -1,10 +1,25 @@
 namespace Kitchen.Bench;
 
+/// <summary>Console benchmarks, chosen by the first argument: <c>dotnet run -c Release --project bench/Bench -- engine</c>.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Benchmarks: none yet");
-        return 0;
+        string mode = args.Length > 0 ? args[0] : "";
+        string[] rest = args.Length > 1 ? args[1..] : Array.Empty<string>();
+        switch (mode)
+        {
+            case "engine": return EngineBench.Run(rest);
+            case "render": return RenderBench.Run(rest);
+            case "interaction": return InteractionBench.Run(rest);
+            case "relays": return RelaysBench.Run(rest);
+            default:
+                Console.WriteLine("Usage: Kitchen.Bench <mode> [options]");
+                Console.WriteLine("  engine   one frame of a busy scene plus a look ray: time and managed allocation");
+                Console.WriteLine("  render   1,500 props and the HUD in the window, against a bare draw loop");
+                Console.WriteLine("  interaction  the look check and every item and fixture tween of a 300-object kitchen");
+                Console.WriteLine("  relays   walking about: input relay, sliding body, camera follower and the shared glow pulse");
+                return mode.Length == 0 ? 0 : 2;
+        }
     }
 }

@@ -31,6 +31,7 @@ public static class App
         if (o.Headless)
         {
             if (o.Screenshot != null) { stderr.WriteLine("--screenshot needs the window; leave out --headless"); return 2; }
+            if (o.Autoplay != null) return Autoplay.RunHeadless(o, stdout, stderr);
             return RunHeadless(o, scene, stdout, stderr);
         }
         return WindowHost.Run(o, scene, stdout, stderr);

@@ -6,6 +6,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(TestRoom.Name, TestRoom.Build);
+        SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
     }
 
     /// <summary>The scene the executable opens when none is named.</summary>

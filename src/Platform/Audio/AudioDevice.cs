@@ -19,31 +19,96 @@ public interface IAudioDevice
     bool IsPlaying(int voice);
     /// <summary>Pauses or resumes every voice (the global listener pause).</summary>
     void SetPaused(bool paused);
-    /// <summary>Called once a frame.</summary>
+    /// <summary>Called once a frame (by the engine, at the end of the frame).</summary>
     void Update();
 }
 
-/// <summary>Plays nothing, but keeps track of voices by their clip lengths so game logic sees sounds end.</summary>
+/// <summary>
+/// Plays nothing, but keeps track of voices by their clip lengths so game logic sees sounds end. A paused
+/// device holds its voices where they are.
+/// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    readonly Dictionary<int, (AudioClip clip, bool loop, float endsAt)> _voices = new();
+    // Remaining seconds of each voice, counted down in real time while not paused.
+    readonly Dictionary<int, (AudioClip clip, bool loop, float left)> _voices = new();
     int _next = 1;
+    bool _paused;
+    float _lastTime = float.NaN;
     public readonly List<string> Started = new();
     public int Start(AudioClip clip, float volume, bool loop)
     {
+        Catch();
         int id = _next++;
-        _voices[id] = (clip, loop, Time.unscaledTime + (clip?.length ?? 0f));
+        _voices[id] = (clip, loop, clip?.length ?? 0f);
         Started.Add(clip?.name);
         return id;
     }
     public void Stop(int voice) => _voices.Remove(voice);
     public void SetVolume(int voice, float volume) { }
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.loop || Time.unscaledTime < v.endsAt);
-    public void SetPaused(bool paused) { }
-    public void Update() { }
+    public bool IsPlaying(int voice)
+    {
+        Catch();
+        return _voices.TryGetValue(voice, out var v) && (v.loop || v.left > 0f);
+    }
+    public void SetPaused(bool paused) { Catch(); _paused = paused; }
+    public void Update() => Catch();
+
+    // Brings the voices up to the present real time.
+    void Catch()
+    {
+        float now = Time.unscaledTime;
+        float dt = float.IsNaN(_lastTime) || now < _lastTime ? 0f : now - _lastTime;
+        _lastTime = now;
+        if (_paused || dt <= 0f || _voices.Count == 0) return;
+        foreach (var id in _voices.Keys.ToArray())
+        {
+            var v = _voices[id];
+            if (v.loop) continue;
+            v.left -= dt;
+            if (v.left <= 0f) _voices.Remove(id); else _voices[id] = v;
+        }
+    }
 }
 
 public static class Audio
 {
-    public static IAudioDevice Device { get; set; } = new SilentAudioDevice();
+    static IAudioDevice _device = new SilentAudioDevice();
+    static bool _hooked;
+
+    /// <summary>The device sounds go to. Replacing it forgets the voices of the old one.</summary>
+    public static IAudioDevice Device
+    {
+        get => _device;
+        set
+        {
+            _device = value ?? new SilentAudioDevice();
+            EnsureHooked();
+            if (AudioListener.pause)
+            {
+                try { _device.SetPaused(true); } catch (Exception ex) { Debug.LogWarning($"Sound device could not pause: {ex.Message}"); }
+            }
+        }
+    }
+
+    /// <summary>Calls the device's per-frame update at the end of every frame.</summary>
+    internal static void EnsureHooked()
+    {
+        if (_hooked) return;
+        _hooked = true;
+        Runtime.EndOfFrameHooks += FrameEnd;
+    }
+
+    static void FrameEnd()
+    {
+        try { _device.Update(); }
+        catch (Exception ex) { Debug.LogException(ex); }
+    }
+
+    /// <summary>A fresh silent device, no pause, full volume, no live sources.</summary>
+    internal static void ResetForTests()
+    {
+        _device = new SilentAudioDevice();
+        AudioListener.ResetForTests();
+        AudioSource.ResetAll();
+    }
 }

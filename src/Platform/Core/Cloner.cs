@@ -29,14 +29,24 @@ internal static class Cloner
             copy.name = src.name + "(Clone)";
             foreach (var kv in map)
                 if (kv.Value is Component c && c is not Transform) FixFields(c, map);
-            if (parent != null) copy.transform.SetParent(parent, worldStays && pos == null);
+            // The copy starts as a root at the original's world pose.
+            copy.transform.SetLocalPositionAndRotation(src.transform.position, src.transform.rotation);
+            if (parent != null)
+            {
+                if (pos == null && !worldStays)
+                {
+                    // Same local pose under the new parent as the original had under its own.
+                    copy.transform.SetParent(parent, false);
+                    copy.transform.SetLocalPositionAndRotation(src.transform.localPosition, src.transform.localRotation);
+                }
+                else
+                {
+                    if (worldStays && pos == null) copy.transform.localScale = src.transform.lossyScale;
+                    copy.transform.SetParent(parent, worldStays && pos == null);
+                }
+            }
             if (pos != null) copy.transform.position = pos.Value;
             if (rot != null) copy.transform.rotation = rot.Value;
-            if (parent == null && pos == null)
-            {
-                copy.transform.localPosition = src.transform.position;
-                copy.transform.localRotation = src.transform.rotation;
-            }
         }
         finally { Runtime._suspendActivation--; }
         Runtime.RefreshActivation(copy);
@@ -61,7 +71,8 @@ internal static class Cloner
             cc._gameObject = null;
             cc.ResetForCopy();
             map[c] = cc;
-            go.AttachComponent(cc);
+            // The copy already carries what its attach hook would add (a widget's rect), so skip the hook.
+            go.AttachComponent(cc, runAttachHook: false);
         }
         foreach (var child in src.transform._children)
         {
@@ -84,6 +95,24 @@ internal static class Cloner
             var nv = CopyValue(v, map, 0);
             if (!ReferenceEquals(v, nv)) f.SetValue(c, nv);
         }
+    }
+
+    static readonly Dictionary<Type, bool> _holdsEvents = new();
+
+    /// <summary>A plain record that carries scene event lists is copied with its owner, so the copy's bindings can point into the copy.</summary>
+    static bool HoldsEvents(Type t, int depth)
+    {
+        if (_holdsEvents.TryGetValue(t, out bool r)) return r;
+        if (depth > 4 || !SceneValidator.IsDataRecord(t)) return false;
+        _holdsEvents[t] = false; // guards against cycles while looking
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            var ft = f.FieldType;
+            if (ft.IsArray) ft = ft.GetElementType();
+            else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) ft = ft.GetGenericArguments()[0];
+            if (typeof(ScriptEvent).IsAssignableFrom(ft) || ft.IsClass && HoldsEvents(ft, depth + 1)) { r = true; break; }
+        }
+        return _holdsEvents[t] = r;
     }
 
     static bool IsList(Type t) => t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
@@ -112,7 +141,7 @@ internal static class Cloner
             }
         }
         var t = v.GetType();
-        if (t.IsClass && t.GetCustomAttribute<CopiedWithOwnerAttribute>() != null)
+        if (t.IsClass && (t.GetCustomAttribute<CopiedWithOwnerAttribute>() != null || HoldsEvents(t, 0)))
         {
             var copy = _memberwise.Invoke(v, null);
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))

@@ -34,6 +34,8 @@ public abstract class Behaviour : Component
     internal bool _enabled = true;
     internal bool _awoken, _started, _enabledCalled;
     internal int _updateSlot = -1;
+    // Which of Update / LateUpdate / FixedUpdate this type overrides; -1 until first enabled.
+    internal int _callbacks = -1;
     internal List<Routine> _routines = new();
 
     internal override void ResetForCopy()

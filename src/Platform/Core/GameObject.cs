@@ -56,11 +56,11 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
-    internal void AttachComponent(Component c)
+    internal void AttachComponent(Component c, bool runAttachHook = true)
     {
         c._gameObject = this;
         _components.Add(c);
-        c.OnAttached();
+        if (runAttachHook) c.OnAttached();
         if (_activeInHierarchy) Runtime.ActivateComponent(c);
     }
 
@@ -109,6 +109,13 @@ public sealed class GameObject : EngineObject
         var list = new List<T>();
         CollectInChildren(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the components of this object and its descendants, without allocating.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
     }
 
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class

@@ -7,22 +7,27 @@ public abstract class YieldInstruction
     internal abstract bool KeepWaiting { get; }
 }
 
-/// <summary>Waits N seconds of scaled game time; a time scale of 0 halts it.</summary>
+/// <summary>
+/// Waits N seconds of scaled game time; a time scale of 0 halts it. The wake-up time is kept by the waiting
+/// routine, so one instance may be cached and yielded by many routines at once.
+/// </summary>
 public sealed class WaitForSeconds : YieldInstruction
 {
-    readonly float _seconds; float _until;
-    public WaitForSeconds(float seconds) { _seconds = seconds; }
-    internal override void Begin() => _until = Time.time + _seconds;
-    internal override bool KeepWaiting => Time.time < _until;
+    internal readonly float Seconds;
+    double _until;
+    public WaitForSeconds(float seconds) { Seconds = seconds; }
+    internal override void Begin() => _until = Time.timeAsDouble + Seconds;
+    internal override bool KeepWaiting => Time.timeAsDouble < _until - Routine.TimeSlack;
 }
 
-/// <summary>Waits N seconds of real time, whatever the time scale.</summary>
+/// <summary>Waits N seconds of real time, whatever the time scale. May be shared like <see cref="WaitForSeconds"/>.</summary>
 public sealed class WaitForSecondsRealtime : YieldInstruction
 {
-    readonly float _seconds; float _until;
-    public WaitForSecondsRealtime(float seconds) { _seconds = seconds; }
-    internal override void Begin() => _until = Time.unscaledTime + _seconds;
-    internal override bool KeepWaiting => Time.unscaledTime < _until;
+    internal readonly float Seconds;
+    double _until;
+    public WaitForSecondsRealtime(float seconds) { Seconds = seconds; }
+    internal override void Begin() => _until = Time.unscaledTimeAsDouble + Seconds;
+    internal override bool KeepWaiting => Time.unscaledTimeAsDouble < _until - Routine.TimeSlack;
 }
 
 public sealed class WaitUntil : YieldInstruction
@@ -51,10 +56,16 @@ public sealed class WaitForEndOfFrame : YieldInstruction
 /// </summary>
 public sealed class Routine : YieldInstruction
 {
+    // Frame times are sums of floats; a wait of exactly N frames' worth of seconds must not slip a frame.
+    internal const double TimeSlack = 1e-6;
+    enum Wait : byte { Frame, Scaled, Realtime, Instruction, EndOfFrame }
+
     internal Behaviour Owner;
     readonly Stack<IEnumerator<object>> _stack = new();
-    object _wait;
+    YieldInstruction _instruction;
+    Wait _kind;
     int _resumeFrame;
+    double _until;
     public bool IsDone { get; private set; }
     public string Tag { get; internal set; }
 
@@ -70,6 +81,7 @@ public sealed class Routine : YieldInstruction
     {
         if (IsDone) return;
         IsDone = true;
+        _instruction = null;
         Owner?._routines.Remove(this);
     }
 
@@ -80,12 +92,22 @@ public sealed class Routine : YieldInstruction
 
     bool Ready()
     {
-        switch (_wait)
+        switch (_kind)
         {
-            case null: return Time.frameCount >= _resumeFrame;
-            case YieldInstruction y: return !y.KeepWaiting;
+            case Wait.Frame: return Time.frameCount >= _resumeFrame;
+            case Wait.Scaled: return Time.timeAsDouble >= _until - TimeSlack;
+            case Wait.Realtime: return Time.unscaledTimeAsDouble >= _until - TimeSlack;
+            case Wait.Instruction: return _instruction == null || !_instruction.KeepWaiting;
             default: return true;
         }
+    }
+
+    /// <summary>Waits for the next frame: inside a frame that is the following one, between frames the coming one.</summary>
+    void WaitFrame()
+    {
+        _kind = Wait.Frame;
+        _instruction = null;
+        _resumeFrame = Runtime.InFrame ? Time.frameCount + 1 : Time.frameCount;
     }
 
     /// <summary>Runs the routine until its next unfinished wait. Returns false once it has finished.</summary>
@@ -106,24 +128,43 @@ public sealed class Routine : YieldInstruction
                 return false;
             }
             if (IsDone) return false; // stopped from inside
-            if (!more) { _stack.Pop(); _wait = null; _resumeFrame = 0; continue; }
+            if (!more) { _stack.Pop(); continue; }
             object cur = top.Current;
-            if (cur is IEnumerator<object> nested) { _stack.Push(nested); continue; }
-            if (cur is System.Collections.IEnumerator nestedOld && cur is not YieldInstruction) { _stack.Push(Wrap(nestedOld)); continue; }
-            _wait = cur;
-            if (cur is YieldInstruction y)
+            switch (cur)
             {
-                y.Begin();
-                if (!y.KeepWaiting && cur is not WaitForEndOfFrame && cur is not Routine)
-                {
-                    // Zero-length waits still give up the rest of this frame.
-                    _wait = null; _resumeFrame = Time.frameCount + 1;
-                }
+                case null:
+                    WaitFrame();
+                    break;
+                case IEnumerator<object> nested:
+                    _stack.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    if (w.Seconds <= 0f) { WaitFrame(); break; }
+                    _kind = Wait.Scaled; _instruction = null; _until = Time.timeAsDouble + w.Seconds;
+                    break;
+                case WaitForSecondsRealtime w:
+                    if (w.Seconds <= 0f) { WaitFrame(); break; }
+                    _kind = Wait.Realtime; _instruction = null; _until = Time.unscaledTimeAsDouble + w.Seconds;
+                    break;
+                case WaitForEndOfFrame:
+                    _kind = Wait.EndOfFrame; _instruction = null;
+                    break;
+                case YieldInstruction y:
+                    y.Begin();
+                    // Something already over (a finished routine, a true condition) still gives up the rest of this frame.
+                    if (!y.KeepWaiting) WaitFrame();
+                    else { _kind = Wait.Instruction; _instruction = y; }
+                    break;
+                case System.Collections.IEnumerator nestedOld:
+                    _stack.Push(Wrap(nestedOld));
+                    continue;
+                default:
+                    WaitFrame();
+                    break;
             }
-            else _resumeFrame = Time.frameCount + 1;
             return true;
         }
     }
 
-    internal bool WaitsForEndOfFrame => _wait is WaitForEndOfFrame;
+    internal bool WaitsForEndOfFrame => _kind == Wait.EndOfFrame && !IsDone;
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 
 namespace Engine;
@@ -12,7 +13,7 @@ public static class Runtime
     static readonly List<Behaviour> _active = new();
     static readonly List<Behaviour> _startPending = new();
     static readonly List<Routine> _routines = new();
-    static readonly List<(EngineObject obj, float at)> _destroyQueue = new();
+    static readonly List<(EngineObject obj, double at)> _destroyQueue = new();
     static readonly Dictionary<Type, int> _overrides = new();
     static bool _needsCompact;
     static float _fixedAccumulator;
@@ -41,6 +42,8 @@ public static class Runtime
         Time.Reset();
         Application.ResetForTests();
         Input.Reset();
+        Audio.ResetForTests();
+        Services.ResetForTests();
     }
 
     static int OverridesOf(Type t)
@@ -65,23 +68,51 @@ public static class Runtime
         if (should == go._activeInHierarchy)
         {
             // Children may still differ (e.g. re-parented into an active tree).
-            if (should) foreach (var c in go.transform._children.ToArray()) RefreshActivation(c.gameObject);
+            if (should) RefreshChildren(go);
             return;
         }
         go._activeInHierarchy = should;
-        if (should)
+        // Callbacks may add or remove components and children, so walk copies (pooled: showing and hiding is frequent).
+        var comps = go._components;
+        int n = comps.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(n);
+        comps.CopyTo(copy);
+        try
         {
-            foreach (var c in go._components.ToArray())
+            for (int i = 0; i < n; i++)
             {
-                if (!go._activeInHierarchy) break;
-                ActivateComponent(c);
+                if (should)
+                {
+                    if (!go._activeInHierarchy) break;
+                    ActivateComponent(copy[i]);
+                }
+                else DeactivateComponent(copy[i]);
             }
         }
-        else
+        finally
         {
-            foreach (var c in go._components.ToArray()) DeactivateComponent(c);
+            Array.Clear(copy, 0, n);
+            ArrayPool<Component>.Shared.Return(copy);
         }
-        foreach (var child in go.transform._children.ToArray()) RefreshActivation(child.gameObject);
+        RefreshChildren(go);
+    }
+
+    static void RefreshChildren(GameObject go)
+    {
+        var children = go.transform._children;
+        int n = children.Count;
+        if (n == 0) return;
+        var copy = ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < n; i++) RefreshActivation(copy[i].gameObject);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, n);
+            ArrayPool<Transform>.Shared.Return(copy);
+        }
     }
 
     internal static void ActivateComponent(Component c)
@@ -112,6 +143,7 @@ public static class Runtime
     {
         if (b._enabledCalled) return;
         b._enabledCalled = true;
+        if (b._callbacks < 0) b._callbacks = OverridesOf(b.GetType());
         b._updateSlot = _active.Count;
         _active.Add(b);
         if (!b._started && !_startPending.Contains(b)) _startPending.Add(b);
@@ -167,7 +199,10 @@ public static class Runtime
         if (!endOfFrame) _routines.RemoveAll(static r => r.IsDone);
     }
 
-    public static int RunningRoutineCount => _routines.Count(r => !r.IsDone);
+    public static int RunningRoutineCount
+    {
+        get { int n = 0; foreach (var r in _routines) if (!r.IsDone) n++; return n; }
+    }
 
     // ---------------------------------------------------------------- destruction
 
@@ -176,7 +211,7 @@ public static class Runtime
         if (o is null || o._destroyed || o._destroyQueued && delay <= 0f) return;
         if (o is Transform) { Debug.LogError("A transform cannot be destroyed on its own; destroy its object"); return; }
         if (delay <= 0f) o._destroyQueued = true;
-        _destroyQueue.Add((o, Time.time + delay));
+        _destroyQueue.Add((o, Time.timeAsDouble + delay));
     }
 
     internal static void DestroyNow(EngineObject o)
@@ -236,7 +271,7 @@ public static class Runtime
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var (o, at) = _destroyQueue[i];
-            if (at > Time.time) continue;
+            if (at > Time.timeAsDouble + Routine.TimeSlack) continue;
             _destroyQueue.RemoveAt(i--);
             DestroyNow(o);
         }
@@ -250,11 +285,14 @@ public static class Runtime
         InFrame = true;
         try
         {
+            if (!(unscaledDt >= 0f) || float.IsInfinity(unscaledDt)) unscaledDt = 0f;
             Time.unscaledDeltaTime = unscaledDt;
-            Time.unscaledTime += unscaledDt;
+            Time.unscaledTimeAsDouble += unscaledDt;
+            Time.unscaledTime = (float)Time.unscaledTimeAsDouble;
             float dt = MathF.Min(unscaledDt, Time.maximumDeltaTime) * Time.timeScale;
             Time.deltaTime = dt;
-            Time.time += dt;
+            Time.timeAsDouble += dt;
+            Time.time = (float)Time.timeAsDouble;
 
             EarlyFrameHooks?.Invoke();
             RunPendingStarts();
@@ -265,8 +303,11 @@ public static class Runtime
             {
                 _fixedAccumulator -= Time.fixedDeltaTime;
                 Time.fixedTime += Time.fixedDeltaTime;
+                // Inside a fixed step the frame time is the fixed step, so FixedUpdate code may use either.
+                Time.deltaTime = Time.fixedDeltaTime;
                 Dispatch(HasFixed);
                 FixedStepHooks?.Invoke();
+                Time.deltaTime = dt;
             }
             if (guard >= 10) _fixedAccumulator = 0f;
 
@@ -277,8 +318,8 @@ public static class Runtime
 
             ProcessDestroyQueue();
             if (_needsCompact) Compact();
-            SceneManager.ProcessPending();
-            EndOfFrameHooks?.Invoke();
+            try { SceneManager.ProcessPending(); }
+            finally { EndOfFrameHooks?.Invoke(); }
         }
         finally
         {
@@ -306,8 +347,7 @@ public static class Runtime
         for (int i = 0; i < n; i++)
         {
             var b = _active[i];
-            if (b is null || !b._started || b._destroyed) continue;
-            if ((OverridesOf(b.GetType()) & which) == 0) continue;
+            if (b is null || (b._callbacks & which) == 0 || !b._started || b._destroyed) continue;
             try
             {
                 if (which == HasUpdate) b.Update();
@@ -332,5 +372,8 @@ public static class Runtime
         _needsCompact = false;
     }
 
-    public static int ActiveBehaviourCount => _active.Count(b => b is not null);
+    public static int ActiveBehaviourCount
+    {
+        get { int n = 0; foreach (var b in _active) if (b is not null) n++; return n; }
+    }
 }

@@ -131,18 +131,28 @@ public static class SceneManager
     {
         scene._building = true;
         _building = scene;
+        bool ok = false;
         try
         {
             builder(scene);
             SceneValidator.Validate(scene);
+            ok = true;
         }
         finally
         {
             _building = null;
             scene._building = false;
+            // A broken scene leaves nothing half-built behind; the exception tells what was wrong.
+            if (!ok)
+            {
+                foreach (var root in scene._roots.ToArray()) Runtime.DestroyNow(root);
+                scene._loaded = true; // empty, but objects made later still come alive
+            }
         }
         scene._loaded = true;
         foreach (var root in scene._roots.ToArray()) Runtime.RefreshActivation(root);
+        // Objects the builder marked to survive scene loads wake with the rest of the scene.
+        if (_persistent != null) foreach (var root in _persistent._roots.ToArray()) Runtime.RefreshActivation(root);
     }
 
     /// <summary>Every object of the loaded scenes, depth first (the persistent scene last).</summary>
@@ -173,5 +183,6 @@ public static class SceneManager
         foreach (var r in roots) Runtime.DestroyNow(r);
         _active = null; _persistent = null; _building = null;
         sceneLoaded = null;
+        BackgroundLoadFrames = 10;
     }
 }

@@ -24,35 +24,83 @@ public static class SceneValidator
         foreach (var c in go._components)
         {
             if (c is Transform) continue;
-            foreach (var f in FieldsOf(c.GetType()))
-            {
-                var v = f.GetValue(c);
-                if (v is ScriptEvent e) CheckEvent(go, c, f.Name, e, problems);
-                else if (v is System.Collections.IEnumerable list && v is not string)
-                {
-                    int i = 0;
-                    foreach (var item in list)
-                    {
-                        if (item is ScriptEvent ie) CheckEvent(go, c, $"{f.Name}[{i}]", ie, problems);
-                        else if (item is EngineObject eo && eo._destroyed) problems.Add($"{go.transform.Path}: {c.GetType().Name}.{f.Name}[{i}] points at a destroyed object");
-                        i++;
-                    }
-                }
-                else if (v is EngineObject eo && eo._destroyed)
-                    problems.Add($"{go.transform.Path}: {c.GetType().Name}.{f.Name} points at a destroyed object");
-                if (v == null && f.GetCustomAttribute<RequiredAttribute>() != null)
-                    problems.Add($"{go.transform.Path}: {c.GetType().Name}.{f.Name} is not set");
-            }
+            if (c is ISceneChecked checkedContent) checkedContent.CollectProblems($"{go.transform.Path}: {c.GetType().Name}", problems);
+            CheckFields(go, c, c, c.GetType().Name, problems, 0);
         }
         foreach (var child in go.transform._children) Walk(child.gameObject, problems);
     }
 
-    static void CheckEvent(GameObject go, Component c, string field, ScriptEvent e, List<string> problems)
+    /// <summary>Checks the fields of a component, or of a plain data record it holds (event lists inside records count too).</summary>
+    static void CheckFields(GameObject go, Component c, object owner, string prefix, List<string> problems, int depth)
+    {
+        foreach (var f in owner is Component ? FieldsOf(owner.GetType()) : DataFieldsOf(owner.GetType()))
+        {
+            var v = f.GetValue(owner);
+            string where = $"{prefix}.{f.Name}";
+            CheckValue(go, c, v, where, problems, depth);
+            if (v == null && f.GetCustomAttribute<RequiredAttribute>() != null)
+                problems.Add($"{go.transform.Path}: {where} is not set");
+        }
+    }
+
+    static void CheckValue(GameObject go, Component c, object v, string where, List<string> problems, int depth)
+    {
+        switch (v)
+        {
+            case null: return;
+            case ScriptEvent e: CheckEvent(go, where, e, problems); return;
+            case EngineObject eo:
+                if (eo._destroyed) problems.Add($"{go.transform.Path}: {where} points at a destroyed object");
+                return;
+            case string: return;
+            case System.Collections.IEnumerable list when v is System.Collections.IList:
+            {
+                if (depth > 4) return;
+                int i = 0;
+                foreach (var item in list) CheckValue(go, c, item, $"{where}[{i++}]", problems, depth + 1);
+                return;
+            }
+        }
+        if (depth < 4 && IsDataRecord(v.GetType())) CheckFields(go, c, v, where, problems, depth + 1);
+    }
+
+    /// <summary>A plain record of the game's own (not an engine object, not a framework type) whose fields are worth walking.</summary>
+    internal static bool IsDataRecord(Type t)
+    {
+        if (_isRecord.TryGetValue(t, out bool r)) return r;
+        r = ComputeIsDataRecord(t);
+        _isRecord[t] = r;
+        return r;
+    }
+
+    static readonly Dictionary<Type, bool> _isRecord = new();
+
+    static bool ComputeIsDataRecord(Type t)
+    {
+        if (t.IsPrimitive || t.IsEnum || t.IsPointer || typeof(Delegate).IsAssignableFrom(t)) return false;
+        if (typeof(EngineObject).IsAssignableFrom(t)) return false;
+        var asm = t.Assembly;
+        if (asm == typeof(object).Assembly || t.Namespace != null && t.Namespace.StartsWith("System", StringComparison.Ordinal)) return false;
+        // Plain values (vectors, colours) hold nothing to check.
+        if (t.IsValueType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!f.FieldType.IsValueType) return true;
+        return !t.IsValueType;
+    }
+
+    static readonly Dictionary<Type, FieldInfo[]> _dataFields = new();
+    static FieldInfo[] DataFieldsOf(Type t)
+    {
+        if (_dataFields.TryGetValue(t, out var fs)) return fs;
+        return _dataFields[t] = t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+    }
+
+    static void CheckEvent(GameObject go, string where, ScriptEvent e, List<string> problems)
     {
         foreach (var call in e.Persistent)
         {
             var p = call.Problem(e.DynamicType);
-            if (p != null) problems.Add($"{go.transform.Path}: {c.GetType().Name}.{field}: {p}");
+            if (p != null) problems.Add($"{go.transform.Path}: {where}: {p}");
         }
     }
 

@@ -82,12 +82,16 @@ public sealed class PersistentCall
 
 /// <summary>
 /// A list of calls fired by a component: calls bound in the scene (persistent) and listeners added at run
-/// time. Invocation walks a snapshot, so a listener may remove itself or clear the list while it runs.
+/// time. Invocation walks a snapshot, so a listener may remove itself or clear the list while it runs;
+/// listeners added during an invocation are called from the next one on.
 /// </summary>
 public class ScriptEvent
 {
     public readonly List<PersistentCall> Persistent = new();
     readonly List<Action> _runtime = new();
+    // Copy-on-write snapshot of the run-time listeners: invoking allocates nothing while the list is unchanged.
+    Action[] _runtimeSnapshot = Array.Empty<Action>();
+    bool _runtimeDirty;
 
     public int GetPersistentEventCount() => Persistent.Count;
     public int RuntimeListenerCount => _runtime.Count;
@@ -95,21 +99,59 @@ public class ScriptEvent
     public ScriptEvent Bind(EngineObject target, string method) { Persistent.Add(new PersistentCall(target, method)); return this; }
     public ScriptEvent Bind(EngineObject target, string method, object argument) { Persistent.Add(new PersistentCall(target, method, argument)); return this; }
 
-    public void AddListener(Action a) { if (a != null) _runtime.Add(a); }
-    public void RemoveListener(Action a) => _runtime.Remove(a);
+    public void AddListener(Action a) { if (a != null) { _runtime.Add(a); _runtimeDirty = true; } }
+    public void RemoveListener(Action a) { if (_runtime.Remove(a)) _runtimeDirty = true; }
     /// <summary>Removes the run-time listeners only; calls bound in the scene stay.</summary>
-    public void RemoveAllListeners() => _runtime.Clear();
+    public void RemoveAllListeners() { RemoveRuntimeListeners(); }
 
-    public void Invoke()
+    protected virtual void RemoveRuntimeListeners()
     {
-        int pc = Persistent.Count, rc = _runtime.Count;
-        if (pc + rc == 0) return;
-        var calls = pc == 0 ? Array.Empty<PersistentCall>() : Persistent.ToArray();
-        var listeners = rc == 0 ? Array.Empty<Action>() : _runtime.ToArray();
-        foreach (var c in calls) c.Call(null, null);
-        foreach (var l in listeners)
+        if (_runtime.Count == 0) return;
+        _runtime.Clear(); _runtimeDirty = true;
+    }
+
+    Action[] RuntimeSnapshot()
+    {
+        if (_runtimeDirty) { _runtimeSnapshot = _runtime.Count == 0 ? Array.Empty<Action>() : _runtime.ToArray(); _runtimeDirty = false; }
+        return _runtimeSnapshot;
+    }
+
+    /// <summary>Calls the bound calls, then the run-time listeners, each over a snapshot taken now.</summary>
+    public void Invoke() => InvokeWithoutValue();
+
+    /// <summary>A typed event invoked without a value passes the default value.</summary>
+    private protected virtual void InvokeWithoutValue()
+    {
+        InvokePersistent(null);
+        InvokeRuntime();
+    }
+
+    private protected void InvokePersistent(object value)
+    {
+        var persistent = Persistent;
+        int pc = persistent.Count;
+        if (pc == 0) return;
+        var pool = System.Buffers.ArrayPool<PersistentCall>.Shared;
+        var calls = pool.Rent(pc);
+        persistent.CopyTo(calls);
+        try
         {
-            try { l(); } catch (Exception ex) { Debug.LogException(ex, null); }
+            var dt = DynamicType;
+            for (int i = 0; i < pc; i++) calls[i].Call(value, dt);
+        }
+        finally
+        {
+            Array.Clear(calls, 0, pc);
+            pool.Return(calls);
+        }
+    }
+
+    private protected void InvokeRuntime()
+    {
+        var listeners = RuntimeSnapshot();
+        for (int i = 0; i < listeners.Length; i++)
+        {
+            try { listeners[i](); } catch (Exception ex) { Debug.LogException(ex, null); }
         }
     }
 
@@ -128,19 +170,34 @@ public class ScriptEvent
 public class ScriptEvent<T> : ScriptEvent
 {
     readonly List<Action<T>> _typed = new();
-    public void AddListener(Action<T> a) { if (a != null) _typed.Add(a); }
-    public void RemoveListener(Action<T> a) => _typed.Remove(a);
-    public new void RemoveAllListeners() { base.RemoveAllListeners(); _typed.Clear(); }
+    Action<T>[] _typedSnapshot = Array.Empty<Action<T>>();
+    bool _typedDirty;
+
+    public void AddListener(Action<T> a) { if (a != null) { _typed.Add(a); _typedDirty = true; } }
+    public void RemoveListener(Action<T> a) { if (_typed.Remove(a)) _typedDirty = true; }
+    public new void RemoveAllListeners() => RemoveRuntimeListeners();
+    public int TypedListenerCount => _typed.Count;
     internal override Type DynamicType => typeof(T);
 
+    protected override void RemoveRuntimeListeners()
+    {
+        base.RemoveRuntimeListeners();
+        if (_typed.Count == 0) return;
+        _typed.Clear(); _typedDirty = true;
+    }
+
+    /// <summary>Calls the bound calls with <paramref name="value"/> (or their fixed argument), then every run-time listener.</summary>
     public void Invoke(T value)
     {
-        var calls = Persistent.ToArray();
-        var listeners = _typed.ToArray();
-        foreach (var c in calls) c.Call(value, typeof(T));
-        foreach (var l in listeners)
+        if (Persistent.Count > 0) InvokePersistent(value);
+        InvokeRuntime();
+        if (_typedDirty) { _typedSnapshot = _typed.Count == 0 ? Array.Empty<Action<T>>() : _typed.ToArray(); _typedDirty = false; }
+        var listeners = _typedSnapshot;
+        for (int i = 0; i < listeners.Length; i++)
         {
-            try { l(value); } catch (Exception ex) { Debug.LogException(ex, null); }
+            try { listeners[i](value); } catch (Exception ex) { Debug.LogException(ex, null); }
         }
     }
+
+    private protected override void InvokeWithoutValue() => Invoke(default(T));
 }

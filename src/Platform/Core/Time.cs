@@ -3,6 +3,9 @@ namespace Engine;
 public static class Time
 {
     public static float deltaTime { get; internal set; }
+    /// <summary>Scaled game time in double precision (waits compare against it, so long sessions stay exact).</summary>
+    public static double timeAsDouble { get; internal set; }
+    public static double unscaledTimeAsDouble { get; internal set; }
     public static float unscaledDeltaTime { get; internal set; }
     public static float time { get; internal set; }
     public static float unscaledTime { get; internal set; }
@@ -21,7 +24,8 @@ public static class Time
     internal static void Reset()
     {
         deltaTime = unscaledDeltaTime = time = unscaledTime = fixedTime = 0f;
-        frameCount = 0; _timeScale = 1f; fixedDeltaTime = 0.02f;
+        timeAsDouble = unscaledTimeAsDouble = 0d;
+        frameCount = 0; _timeScale = 1f; fixedDeltaTime = 0.02f; maximumDeltaTime = 1f / 3f;
     }
 }
 

@@ -98,7 +98,7 @@ public sealed class Transform : Component
     public Vector3 right => rotation * Vector3.right;
     public Vector3 up => rotation * Vector3.up;
 
-    public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }
+    public void SetPositionAndRotation(Vector3 p, Quaternion r) { _localPosition = LocalPositionFor(p); _localRotation = Quaternion.Normalize(LocalRotationFor(r)); Touch(); }
     public void SetLocalPositionAndRotation(Vector3 p, Quaternion r) { _localPosition = p; _localRotation = Quaternion.Normalize(r); Touch(); }
 
     /// <summary>Local point to world space.</summary>
@@ -146,6 +146,32 @@ public sealed class Transform : Component
         if (d.sqrMagnitude > 1e-10f) rotation = Quaternion.LookRotation(d, up);
     }
     public void LookAt(Transform target) => LookAt(target.position);
+    public void LookAt(Transform target, Vector3 up) => LookAt(target.position, up);
+
+    /// <summary>
+    /// The local position that puts this object at <paramref name="worldPosition"/> under its current parent.
+    /// Tweens that work in local space convert their world-space aim with this every frame, so an object
+    /// re-parented mid-flight still lands where the flight aims.
+    /// </summary>
+    public Vector3 LocalPositionFor(Vector3 worldPosition) => _parent == null ? worldPosition : _parent.InverseTransformPoint(worldPosition);
+
+    /// <summary>The local rotation that gives this object <paramref name="worldRotation"/> under its current parent.</summary>
+    public Quaternion LocalRotationFor(Quaternion worldRotation) => _parent == null ? worldRotation : Quaternion.Inverse(_parent.rotation) * worldRotation;
+
+    /// <summary>The local scale that gives this object <paramref name="worldScale"/> under its current parent (axis by axis).</summary>
+    public Vector3 LocalScaleFor(Vector3 worldScale)
+    {
+        if (_parent == null) return worldScale;
+        var ps = _parent.lossyScale;
+        return new Vector3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
+    }
+
+    /// <summary>World position and rotation together.</summary>
+    public Pose worldPose
+    {
+        get => new(position, rotation);
+        set => SetPositionAndRotation(value.position, value.rotation);
+    }
 
     /// <summary>Finds a descendant by name or by a path of names separated by '/'.</summary>
     public Transform Find(string path)

@@ -44,7 +44,8 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    public void RunSeconds(float seconds) => Run(Mathf.CeilToInt(seconds / FrameTime));
+    /// <summary>Runs the frames that make up <paramref name="seconds"/> (rounded up; float error does not add a frame).</summary>
+    public void RunSeconds(float seconds) => Run(Math.Max(0, (int)Math.Ceiling(seconds / (double)FrameTime - 1e-4)));
 
     /// <summary>Holds a joystick direction (as WASD would) until changed.</summary>
     public void SetJoystick(Joystick j, Vector2 direction) => j.SetExternal(direction);

@@ -73,7 +73,10 @@ public abstract class Collider : Component
 
     public abstract Bounds bounds { get; }
 
-    /// <summary>Ray against this collider, inflated by <paramref name="radius"/>. Returns the distance along the (unit) direction, or -1.</summary>
+    /// <summary>
+    /// Ray against this collider, inflated by <paramref name="radius"/>. Returns the distance along the (unit) direction, or -1.
+    /// A ray that starts inside the (inflated) collider misses it.
+    /// </summary>
     internal abstract float Cast(Vector3 origin, Vector3 dir, float radius, out Vector3 normal);
 
     public abstract Vector3 ClosestPoint(Vector3 p);
@@ -126,12 +129,8 @@ public sealed class BoxCollider : Collider
             if (t2 < tmax) tmax = t2;
             if (tmin > tmax) return -1f;
         }
-        if (axis < 0)
-        {
-            // Origin inside the box: a hit at distance 0, facing back along the ray.
-            normal = -dir;
-            return 0f;
-        }
+        // A ray that starts inside the box does not hit it (a look ray from inside a trigger zone sees past it).
+        if (axis < 0) return -1f;
         var ln = Vector3.zero; ln[axis] = sign;
         normal = (t.rotation * ln).normalized;
         return tmin;
@@ -169,7 +168,8 @@ public sealed class SphereCollider : Collider
         float disc = b * b - cc;
         if (disc < 0f) return -1f;
         float t = -b - MathF.Sqrt(disc);
-        if (t < 0f) { normal = -dir; return 0f; }
+        // Starting inside (or, for a sphere cast, already overlapping): not a hit, as for boxes.
+        if (t < 0f) return -1f;
         normal = (origin + dir * t - c).normalized;
         return t;
     }

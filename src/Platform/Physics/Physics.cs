@@ -77,19 +77,30 @@ public static class Physics
     /// <summary>All colliders hit by a ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+        => SphereCastAll(origin, 0f, direction, maxDistance, layerMask, q);
+
+    /// <summary>All colliders a swept sphere hits, nearest first. Colliders the sphere already overlaps at the start are left out.</summary>
+    public static RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
         var list = new List<RaycastHit>();
         Vector3 dir = direction.normalized;
-        foreach (var c in _colliders)
+        if (dir.sqrMagnitude < 0.5f) return Array.Empty<RaycastHit>();
+        for (int i = 0; i < _colliders.Count; i++)
         {
+            var c = _colliders[i];
             if (!Accept(c, layerMask, q)) continue;
-            float t = c.Cast(origin, dir, 0f, out var n);
+            float t = c.Cast(origin, dir, radius, out var n);
             if (t < 0f || t > maxDistance) continue;
-            list.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
+            list.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t - n * radius });
         }
-        list.Sort((a, b) => a.distance.CompareTo(b.distance));
+        list.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         return list.ToArray();
     }
+
+    public static RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
+        => SphereCastAll(ray.origin, radius, ray.direction, maxDistance, layerMask, q);
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything,
         QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
@@ -111,13 +122,17 @@ public static class Physics
             if (c.IsLive && !c.isTrigger && (layerMask & (1 << c.gameObject.layer)) != 0 && c.bounds.Intersects(b)) into.Add(c);
     }
 
+    static readonly List<Collider> _bodyColliders = new();
+    static readonly List<Behaviour> _handlers = new();
+
     /// <summary>One fixed step: gravity for non-kinematic bodies, then trigger enter and exit.</summary>
     internal static void Step()
     {
         if (_bodies.Count == 0 && _touching.Count == 0) return;
         float dt = Time.fixedDeltaTime;
-        foreach (var b in _bodies.ToArray())
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            var b = _bodies[i];
             if (b.isKinematic || !b.useGravity) continue;
             b.velocity += gravity * dt;
             var t = b.transform;
@@ -135,40 +150,72 @@ public static class Physics
         }
 
         _now.Clear();
-        foreach (var b in _bodies)
+        for (int i = 0; i < _bodies.Count; i++)
         {
-            foreach (var bc in b.gameObject.GetComponentsInChildren<Collider>())
+            var b = _bodies[i];
+            b.gameObject.GetComponentsInChildren(_bodyColliders);
+            for (int k = 0; k < _bodyColliders.Count; k++)
             {
+                var bc = _bodyColliders[k];
                 if (!bc.IsLive) continue;
                 var bb = bc.bounds;
-                foreach (var c in _colliders)
+                for (int j = 0; j < _colliders.Count; j++)
                 {
-                    if (!c.isTrigger || !c.IsLive || c == bc) continue;
+                    var c = _colliders[j];
+                    if (!c.isTrigger || !c.IsLive || ReferenceEquals(c, bc)) continue;
                     if (c.transform.IsChildOf(b.transform)) continue;
+                    // Two trigger colliders on two bodies would find each other twice; keep one pair.
+                    if (bc.isTrigger && c.InstanceId < bc.InstanceId && HasBody(c)) continue;
                     if (c.bounds.Intersects(bb)) _now.Add((bc, c));
                 }
             }
         }
+        _bodyColliders.Clear();
         _scratch.Clear();
         foreach (var p in _touching) if (!_now.Contains(p)) _scratch.Add(p);
-        foreach (var p in _scratch)
+        for (int i = 0; i < _scratch.Count; i++)
         {
+            var p = _scratch[i];
             _touching.Remove(p);
+            // A collider switched off or an object hidden leaves without an exit call, as it cannot be told apart from a vanished one.
             if (p.Item1.IsLive && p.Item2.IsLive) Notify(p.Item1, p.Item2, enter: false);
         }
         _scratch.Clear();
         foreach (var p in _now) if (_touching.Add(p)) _scratch.Add(p);
-        foreach (var p in _scratch) Notify(p.Item1, p.Item2, enter: true);
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            var p = _scratch[i];
+            // An earlier enter handler may have switched this pair off already.
+            if (p.Item1.IsLive && p.Item2.IsLive) Notify(p.Item1, p.Item2, enter: true);
+        }
+        _scratch.Clear();
+    }
+
+    static bool HasBody(Collider c)
+    {
+        var rb = c.attachedRigidbody;
+        return rb != null && rb._registered;
     }
 
     static void Notify(Collider body, Collider trigger, bool enter)
     {
-        foreach (var b in trigger.gameObject.GetComponents<Behaviour>())
-            if (b.isActiveAndEnabled) Safe(b, body, enter);
+        NotifyObject(trigger.gameObject, body, enter);
         var rb = body.attachedRigidbody;
-        var target = rb != null ? rb.gameObject : body.gameObject;
-        foreach (var b in target.GetComponents<Behaviour>())
-            if (b.isActiveAndEnabled) Safe(b, trigger, enter);
+        NotifyObject(rb != null ? rb.gameObject : body.gameObject, trigger, enter);
+    }
+
+    static void NotifyObject(GameObject go, Collider other, bool enter)
+    {
+        _handlers.Clear();
+        var list = go._components;
+        for (int i = 0; i < list.Count; i++) if (list[i] is Behaviour b) _handlers.Add(b);
+        // Handlers may add or remove components; work from the copy.
+        for (int i = 0; i < _handlers.Count; i++)
+        {
+            var b = _handlers[i];
+            if (b.isActiveAndEnabled) Safe(b, other, enter);
+        }
+        _handlers.Clear();
     }
 
     static void Safe(Behaviour b, Collider other, bool enter)

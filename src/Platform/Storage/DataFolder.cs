@@ -30,7 +30,7 @@ public static class DataFolder
     /// <summary>Points the game at a data folder (null: the default one) and reloads the preference store from it.</summary>
     public static void Configure(string path)
     {
-        _path = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? DefaultPath() : path);
+        _path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? DefaultPath() : path));
         Directory.CreateDirectory(_path);
         Prefs.LoadFrom(System.IO.Path.Combine(_path, Prefs.FileName));
     }
@@ -38,17 +38,44 @@ public static class DataFolder
     /// <summary>Full path of a file inside the data folder. Names that would leave the folder are refused.</summary>
     public static string FilePath(string fileName)
     {
-        if (string.IsNullOrWhiteSpace(fileName) || fileName.IndexOfAny(new[] { '/', '\\' }) >= 0 || fileName == ".." || fileName == ".")
-            throw new ArgumentException($"\"{fileName}\" is not a plain file name");
-        return System.IO.Path.Combine(Path, fileName);
+        if (!IsPlainFileName(fileName)) throw new ArgumentException($"\"{fileName}\" is not a plain file name inside the data folder", nameof(fileName));
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, fileName));
+        if (!string.Equals(System.IO.Path.GetDirectoryName(full), Path, StringComparison.Ordinal))
+            throw new ArgumentException($"\"{fileName}\" would leave the data folder", nameof(fileName));
+        return full;
     }
 
-    /// <summary>Writes a file in the data folder atomically: a temporary file, then a rename.</summary>
+    /// <summary>A single file name: not empty, no folder separators, no "." or "..", nothing rooted, no characters a file name cannot hold.</summary>
+    public static bool IsPlainFileName(string fileName)
+    {
+        if (string.IsNullOrWhiteSpace(fileName) || fileName == "." || fileName == "..") return false;
+        if (fileName.IndexOfAny(new[] { '/', '\\', ':' }) >= 0) return false;
+        if (fileName.IndexOfAny(System.IO.Path.GetInvalidFileNameChars()) >= 0) return false;
+        if (System.IO.Path.IsPathRooted(fileName)) return false;
+        foreach (char ch in fileName) if (char.IsControl(ch)) return false;
+        return true;
+    }
+
+    /// <summary>Writes a file in the data folder atomically: a temporary file flushed to disk, then a rename over the old one.</summary>
     public static void WriteAllTextAtomic(string fullPath, string text)
     {
         var tmp = fullPath + ".tmp";
-        File.WriteAllText(tmp, text);
-        File.Move(tmp, fullPath, overwrite: true);
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = new System.Text.UTF8Encoding(false).GetBytes(text ?? "");
+                fs.Write(bytes, 0, bytes.Length);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, fullPath, overwrite: true);
+        }
+        catch
+        {
+            // The old file is untouched; do not leave a half-written temporary beside it.
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>Moves a bad file aside (renamed, not deleted) and returns its new name.</summary>

@@ -16,9 +16,10 @@ public static class UI
     /// <summary>The handler under a screen point, or null.</summary>
     public static (IPointerHandler handler, Canvas canvas) HitTest(Vector2 screen)
     {
-        for (int i = Canvas.All.Count - 1; i >= 0; i--)
+        var all = Canvas.All;
+        for (int i = all.Count - 1; i >= 0; i--)
         {
-            var canvas = Canvas.All[i];
+            var canvas = all[i];
             if (!canvas.inputEnabled || !canvas.isActiveAndEnabled) continue;
             var cp = canvas.ScreenToCanvas(screen);
             var g = TopmostGraphic(canvas.transform, cp);
@@ -91,15 +92,20 @@ public static class UI
         return canvas.CanvasToScreen(r.center);
     }
 
-    /// <summary>Clicks a widget through the pointer path (it must be the topmost thing under its centre). Returns whether it received the click.</summary>
+    /// <summary>
+    /// Clicks a widget through the pointer path (it must be the topmost thing under its centre). Returns whether it
+    /// received the click: false when something else is on top, its canvas takes no input, or it is a non-interactable button.
+    /// </summary>
     public static bool Click(Component widget)
     {
         var p = ScreenCenterOf(widget);
         var (h, _) = HitTest(p);
         if (h == null || !ReferenceEquals(h, widget.gameObject.GetComponent<IPointerHandler>())) return false;
+        // A button that is shown but not interactable swallows the press without firing.
+        bool fires = h is not Button b || b.interactable;
         PointerDown(p);
         PointerUp(p);
-        return true;
+        return fires;
     }
 
     /// <summary>Presses a button by its keyboard shortcut if it is shown and interactable.</summary>

@@ -13,10 +13,28 @@ public sealed class Canvas : Behaviour
     /// <summary>Pointer input to this canvas; off means clicks pass through it.</summary>
     public bool inputEnabled = true;
     static readonly List<Canvas> _all = new();
-    public static IReadOnlyList<Canvas> All => _all;
+    static int _enableCounter;
+    int _enableOrder;
 
-    protected internal override void OnEnable() { _all.Add(this); _all.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder)); }
+    /// <summary>Enabled canvases, lowest sorting order first; among equal orders the one enabled later is above.</summary>
+    public static IReadOnlyList<Canvas> All { get { SortAll(); return _all; } }
+
+    protected internal override void OnEnable() { _enableOrder = ++_enableCounter; _all.Add(this); }
     protected internal override void OnDisable() => _all.Remove(this);
+
+    // Stable insertion sort: sorting orders may change after a canvas is enabled, and it allocates nothing.
+    static void SortAll()
+    {
+        for (int i = 1; i < _all.Count; i++)
+        {
+            var c = _all[i];
+            int j = i - 1;
+            while (j >= 0 && Above(_all[j], c)) { _all[j + 1] = _all[j]; j--; }
+            _all[j + 1] = c;
+        }
+    }
+
+    static bool Above(Canvas a, Canvas b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder > b.sortingOrder : a._enableOrder > b._enableOrder;
 
     public float Scale => MathF.Min(Screen.width / referenceResolution.x, Screen.height / referenceResolution.y);
     public Vector2 Offset => new((Screen.width - referenceResolution.x * Scale) * 0.5f, (Screen.height - referenceResolution.y * Scale) * 0.5f);
@@ -134,6 +152,9 @@ public sealed class Joystick : Behaviour, IPointerHandler
     }
 
     protected internal override void OnDisable() { _held = false; _drag = Vector2.zero; }
+
+    /// <summary>Centres the knob and zeroes both axes (a held drag is released).</summary>
+    public void ResetInput() { _held = false; _drag = Vector2.zero; _external = Vector2.zero; }
 }
 
 /// <summary>A drag field: reports the pointer movement of each frame (look about). Mouse look can add to it.</summary>

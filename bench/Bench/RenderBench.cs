@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Kitchen.Desktop.Window;
+using Raylib_cs;
+using M4 = System.Numerics.Matrix4x4;
+using V2 = System.Numerics.Vector2;
+using RColor = Raylib_cs.Color;
+using Rectangle = Raylib_cs.Rectangle;
+using Color = Engine.Color;
+using Debug = Engine.Debug;
+using Mesh = Raylib_cs.Mesh;
+using Vector2 = Engine.Vector2;
+
+namespace Kitchen.Bench;
+
+/// <summary>
+/// The window with a room of 1,500 primitive props and a full HUD, timed frame by frame through the engine
+/// (step, renderer, UI), then the same props and HUD drawn by a bare raylib loop with nothing around it.
+/// Options: --props N (1500), --frames N (300), --warmup N (60).
+/// </summary>
+public static class RenderBench
+{
+    public static int Run(string[] args)
+    {
+        int props = Arg(args, "--props", 1500), frames = Arg(args, "--frames", 300), warmup = Arg(args, "--warmup", 60);
+        Runtime.Reset();
+        Debug.Echo = true;
+        DataFolder.Configure(Path.Combine(Path.GetTempPath(), "kitchen-bench-render"));
+        var session = WindowSession.Open(out var error, audio: false, vsync: false);
+        if (session == null) { Console.Error.WriteLine(error); return 3; }
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            SceneManager.Register("BenchRoom", s => { TestRoom.Build(s, props); ExtraHud(); });
+            SceneManager.LoadScene("BenchRoom");
+            Application.targetFrameRate = -1;
+
+            for (int i = 0; i < warmup; i++) session.Frame();
+            var engine = Measure(frames, () => session.Frame());
+            int calls = session.Scene.DrawCalls, culled = session.Scene.Culled;
+            long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++) session.Frame();
+            long allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / 60;
+
+            var bare = new BareLoop(session);
+            for (int i = 0; i < warmup; i++) bare.Frame();
+            var bareT = Measure(frames, bare.Frame);
+
+            Console.WriteLine($"render bench: {props} props + HUD at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}");
+            Console.WriteLine($"  engine frame  {engine.avg:F2} ms avg, {engine.p95:F2} ms p95  ({1000 / engine.avg:F0} fps), {calls} mesh draws, {culled} props culled, {allocPerFrame} B allocated per frame");
+            Console.WriteLine($"  bare raylib   {bareT.avg:F2} ms avg, {bareT.p95:F2} ms p95  ({1000 / bareT.avg:F0} fps)");
+            Console.WriteLine($"  engine / bare {engine.avg / bareT.avg:F2}x  ({(engine.avg / bareT.avg - 1) * 100:F0} % over the bare loop)");
+            return 0;
+        }
+        finally
+        {
+            session.Dispose();
+            Runtime.Reset();
+        }
+    }
+
+    static int Arg(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0 ? v : fallback;
+    }
+
+    static (double avg, double p95) Measure(int frames, Action frame)
+    {
+        var ms = new double[frames];
+        var sw = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            sw.Restart();
+            frame();
+            ms[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(ms);
+        return (ms.Average(), ms[(int)(frames * 0.95)]);
+    }
+
+    /// <summary>More HUD on top of the test room's: an order card list, a status row and a dialog box.</summary>
+    static void ExtraHud()
+    {
+        var c = SceneKit.Canvas("BenchHud", 1);
+        for (int i = 0; i < 4; i++)
+        {
+            var card = SceneKit.Panel($"Order{i}", c.transform, new Vector2(0f, 0f), new Vector2(20, 140 + i * 86), new Vector2(260, 76), new Color(1, 1, 1, 0.85f), 14);
+            SceneKit.Text("Name", card.transform, $"Order {i + 1}: Green tea", new Vector2(0f, 0f), new Vector2(12, 8), new Vector2(236, 30), 22, Color.Hex("#29335C"), TextAnchor.UpperLeft, bold: true);
+            var barBack = SceneKit.Panel("Bar", card.transform, new Vector2(0f, 1f), new Vector2(12, -12), new Vector2(236, 14), new Color(0, 0, 0, 0.2f), 7);
+            var fill = SceneKit.Panel("Fill", barBack.transform, Vector2.zero, Vector2.zero, Vector2.zero, Color.Hex("#E4572E"), 7);
+            fill.rect.Fill(); fill.type = ImageType.Filled; fill.fillAmount = 0.2f + 0.2f * i;
+        }
+        var dlg = SceneKit.Panel("Dialog", c.transform, new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(560, 120), new Color(0.1f, 0.1f, 0.15f, 0.8f), 18);
+        SceneKit.Text("Line", dlg.transform, "Good morning, chef! The first customers are already waiting at the window, so let us get the kettle going.",
+            new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(520, 100), 22, Color.white);
+    }
+
+    /// <summary>The same props and HUD drawn straight with raylib: matrices and HUD layout taken once, then replayed.</summary>
+    sealed class BareLoop
+    {
+        readonly WindowSession _s;
+        readonly M4[][] _batches;
+        readonly int[] _counts;
+        readonly Mesh[] _meshes;
+        readonly M4 _view, _proj;
+        readonly RColor _sky;
+        readonly List<(Rectangle r, float radius, RColor c)> _panels = new();
+        readonly List<(Fonts.Face face, string text, int start, int end, V2 pos, float px, RColor c)> _texts = new();
+
+        public BareLoop(WindowSession s)
+        {
+            _s = s;
+            int kinds = Enum.GetValues<PrimitiveType>().Length;
+            var lists = new List<M4>[kinds];
+            for (int i = 0; i < kinds; i++) lists[i] = new List<M4>();
+            var cache = new TransformCache();
+            foreach (var r in RenderWorld.Renderers)
+                lists[(int)r.mesh].Add(GlSpace.Model(cache.World(r.transform).WithMesh(r.meshOffset, r.meshScale), r.material?.color ?? Color.white));
+            _batches = lists.Select(l => l.ToArray()).ToArray();
+            _counts = lists.Select(l => l.Count).ToArray();
+            _meshes = Enum.GetValues<PrimitiveType>().Select(s.Scene.MeshOf).ToArray();
+            var cam = Camera.Current;
+            _view = GlSpace.View(cam.transform.position, cam.transform.rotation);
+            _proj = GlSpace.Projection(cam.fieldOfView, (float)Screen.width / Screen.height, cam.nearClipPlane, cam.farClipPlane);
+            _sky = Textures.ToRl(cam.backgroundColor);
+            foreach (var canvas in Canvas.All) Record(canvas.transform, canvas);
+        }
+
+        void Record(Engine.Transform t, Canvas canvas)
+        {
+            if (!t.gameObject.activeInHierarchy) return;
+            var img = t.gameObject.GetComponent<Engine.Image>();
+            if (img != null && img.color.a > 0.003f)
+            {
+                var sr = canvas.CanvasToScreen(img.rect.CanvasRect);
+                float w = img.type == ImageType.Filled ? sr.width * img.fillAmount : sr.width;
+                _panels.Add((new Rectangle(sr.x, sr.y, w, sr.height), img.cornerRadius * canvas.Scale, Textures.ToRl(img.color)));
+            }
+            var txt = t.gameObject.GetComponent<Engine.Text>();
+            if (txt != null && !string.IsNullOrEmpty(txt.text))
+            {
+                var sr = canvas.CanvasToScreen(txt.rect.CanvasRect);
+                float px = txt.fontSize * canvas.Scale;
+                var face = _s.Fonts.Get(px, txt.bold);
+                var lines = new List<Fonts.Line>();
+                Fonts.Layout(face, txt.text, px, sr.width, txt.wrap, lines);
+                float y = sr.y;
+                foreach (var l in lines) { _texts.Add((face, txt.text, l.Start, l.End, new V2(sr.x + (sr.width - l.Width) / 2, y), px, Textures.ToRl(txt.color))); y += px * 1.15f; }
+            }
+            for (int i = 0; i < t.childCount; i++) Record(t.GetChild(i), canvas);
+        }
+
+        public void Frame()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(_sky);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PushMatrix();
+            Rlgl.LoadIdentity();
+            Rlgl.MultMatrixf(_proj);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.MultMatrixf(_view);
+            Rlgl.EnableDepthTest();
+            var mat = _s.Scene.BatchMaterial;
+            for (int k = 0; k < _meshes.Length; k++)
+            {
+                if (_counts[k] == 0) continue;
+                Raylib.DrawMeshInstanced(_meshes[k], mat, _batches[k], _counts[k]);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.DisableDepthTest();
+            foreach (var (r, radius, c) in _panels)
+            {
+                float m = MathF.Min(r.Width, r.Height);
+                if (radius <= 0.5f || m <= 0) Raylib.DrawRectangleRec(r, c);
+                else Raylib.DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / m), 10, c);
+            }
+            foreach (var t in _texts) Fonts.DrawLine(t.face, t.text, t.start, t.end, t.pos, t.px, t.c);
+            Raylib.EndDrawing();
+        }
+    }
+}

@@ -1,0 +1,452 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Kitchen.Desktop;
+
+/// <summary>
+/// Plays orders by itself through the same road a player takes: it turns the camera with look drags on the
+/// HUD's look field, walks with the joystick, and presses the action buttons the HUD shows. It never calls
+/// a recipe step. One call of <see cref="BeforeFrame"/> per frame drives it, in the headless host or the
+/// window. Each finished order yields one JSON line.
+/// </summary>
+public sealed class Autoplayer
+{
+    /// <summary>Longest an order may take, in game seconds, before it is given up.</summary>
+    public float Order_Timeout_Seconds = 400f;
+    /// <summary>Largest turn per look drag, in degrees (so the camera swings visibly rather than jumps).</summary>
+    public float Max_Turn_Per_Drag = 14f;
+
+    readonly List<int> _levels;
+    int _next;
+    Order_Run _run;
+    readonly List<string> _events = new();
+    readonly List<string> _objectives = new();
+    readonly List<(string ingredient, int price)> _charges = new();
+    readonly HashSet<int> _rowsSeen = new();
+
+    public bool Finished { get; private set; }
+    public bool All_Delivered { get; private set; } = true;
+    public int Exit_Code => All_Delivered ? 0 : 1;
+    /// <summary>Raised with each order's JSON line.</summary>
+    public event Action<string> Order_Reported;
+    public readonly List<string> Lines = new();
+
+    /// <summary>Parses the option value: a recipe name or "all". Null and an error text when it names no order.</summary>
+    public static Autoplayer Create(string what, out string error)
+    {
+        error = null;
+        var seq = RecipeBook.OrderSequence;
+        if (string.Equals(what, "all", StringComparison.OrdinalIgnoreCase))
+            return new Autoplayer(Enumerable.Range(0, seq.Length).ToList());
+        if (Enum.TryParse<Recipe>(what, ignoreCase: true, out var r) && r != Recipe.None && Enum.IsDefined(r))
+        {
+            int i = Array.IndexOf(seq, r);
+            if (i >= 0) return new Autoplayer(new List<int> { i });
+        }
+        error = $"--autoplay takes a recipe name or \"all\", not \"{what}\". Recipes: {string.Join(", ", seq.Distinct())}";
+        return null;
+    }
+
+    Autoplayer(List<int> levels) { _levels = levels; }
+
+    /// <summary>Prepares the stored progress as a returning player's and loads the kitchen for the first order.</summary>
+    public void Begin()
+    {
+        Debug.LineLogged += OnLog;
+        Objective_FewSec.ObjectiveShown += OnObjective;
+        Prepare_Returning_Player();
+        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
+        Start_Order(_levels[0], load: true);
+    }
+
+    /// <summary>The tutorial finished and the first conversation seen, as the game stores them.</summary>
+    public static void Prepare_Returning_Player()
+    {
+        Prefs.SetInt(UserProgress.Tutorial_Actiavtion_Pref, 1);
+        Prefs.SetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref, 1);
+        Prefs.SetInt(Constants.Can_Play_Tutorial_Pref, Constants.Finished_Tutorial_Once);
+        Prefs.SetInt(StaticVariables.Dialog_01_DisplayPref, 1);
+        Prefs.SetInt(UserProgress.Tutorial_Stars_Pref, 1);
+        if (Prefs.GetInt(StaticVariables.Order_Number) < 1) Prefs.SetInt(StaticVariables.Order_Number, 1);
+        if (!Prefs.HasKey(StaticVariables.Has_Seen_Video_Once_pref)) Prefs.SetInt(StaticVariables.Has_Seen_Video_Once_pref, 1);
+    }
+
+    void OnLog(Debug.Line l)
+    {
+        const string prefix = "Recipe Events: ";
+        if (_run != null && l.Text.StartsWith(prefix, StringComparison.Ordinal)) _events.Add(l.Text.Substring(prefix.Length));
+    }
+
+    void OnObjective(string text) { if (_run != null) _objectives.Add(text); }
+
+    void Start_Order(int level, bool load)
+    {
+        _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear();
+        _run = new Order_Run(this, level);
+        if (load) SceneManager.LoadScene(Gameplay_2.Name);
+    }
+
+    public void End()
+    {
+        Debug.LineLogged -= OnLog;
+        Objective_FewSec.ObjectiveShown -= OnObjective;
+    }
+
+    /// <summary>One frame of play: reads the screen and the scene, then turns, walks or presses a button.</summary>
+    public void BeforeFrame()
+    {
+        if (Finished || _run == null) return;
+        Watch_Transactions();
+        var outcome = _run.Step();
+        if (outcome == null) return;
+        Report(outcome);
+        _next++;
+        if (_next >= _levels.Count) { Finished = true; End(); return; }
+        int level = _levels[_next];
+        // The level-complete menu's Next button loads the kitchen again; an order that could not be cooked
+        // is skipped by storing the next level and loading the kitchen as that button would.
+        bool pressedNext = outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
+        if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) != level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
+        Start_Order(level, load: !pressedNext);
+    }
+
+    void Watch_Transactions()
+    {
+        var progress = ReferenceManager.instance != null ? ReferenceManager.instance._UserProgress : null;
+        var list = progress != null ? progress.Cashregister_Prefeb_Parent : null;
+        if (list == null) return;
+        for (int i = 0; i < list.childCount; i++)
+        {
+            var row = list.GetChild(i).GetComponent<CashDeduction_Visibility>();
+            if (row == null || row.Infotext == null || !_rowsSeen.Add(row.InstanceId)) continue;
+            // "Sugar:-20*1": a charge of one unit of sugar at 20.
+            var text = row.Infotext.text ?? "";
+            int colon = text.LastIndexOf(':'), star = text.LastIndexOf('*');
+            if (colon <= 0 || star < colon || colon + 1 >= text.Length || text[colon + 1] != '-') continue;
+            string name = text.Substring(0, colon);
+            if (!int.TryParse(text.AsSpan(colon + 2, star - colon - 2), out int unit) || !int.TryParse(text.AsSpan(star + 1), out int qty)) continue;
+            string ingredient = Ingredient_Named(name) ?? name;
+            _charges.Add((ingredient, unit * qty));
+        }
+    }
+
+    static string Ingredient_Named(string display)
+    {
+        foreach (Ingredient i in Enum.GetValues<Ingredient>())
+            if (IngredientPriceTable.NameOf(i) == display) return i.ToString();
+        return null;
+    }
+
+    void Report(Outcome o)
+    {
+        var buf = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buf))
+        {
+            w.WriteStartObject();
+            w.WriteString("recipe", o.Recipe.ToString());
+            w.WriteBoolean("delivered", o.Delivered);
+            if (o.Reason != null) w.WriteString("reason", o.Reason);
+            w.WriteStartArray("objectives"); foreach (var x in _objectives) w.WriteStringValue(x); w.WriteEndArray();
+            w.WriteStartArray("events"); foreach (var x in _events) w.WriteStringValue(x); w.WriteEndArray();
+            w.WriteStartArray("charges");
+            foreach (var (ing, price) in _charges) { w.WriteStartObject(); w.WriteString("ingredient", ing); w.WriteNumber("price", price); w.WriteEndObject(); }
+            w.WriteEndArray();
+            w.WriteNumber("cash_before", o.Cash_Before);
+            w.WriteNumber("cash_after", o.Cash_After);
+            w.WriteNumber("stars", o.Stars);
+            if (o.Delivered)
+            {
+                w.WriteString("fame", o.Fame);
+                w.WriteNumber("price", o.Price);
+                w.WriteNumber("ingredient_cost", o.Cost);
+                w.WriteNumber("profit", o.Profit);
+                w.WriteNumber("tip", o.Tip);
+                w.WriteNumber("payout", o.Payout);
+                w.WriteNumber("time_left", Math.Round(o.Time_Left, 1));
+            }
+            w.WriteNumber("next_level", Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+            w.WriteNumber("sim_seconds", Math.Round(o.Sim_Seconds, 1));
+            w.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(buf.ToArray());
+        if (!o.Delivered) All_Delivered = false;
+        Lines.Add(line);
+        Order_Reported?.Invoke(line);
+    }
+
+    internal sealed class Outcome
+    {
+        public Recipe Recipe;
+        public bool Delivered;
+        public string Reason;
+        public int Cash_Before, Cash_After, Stars, Price, Cost, Profit, Tip, Payout;
+        public string Fame = "";
+        public double Sim_Seconds, Time_Left;
+        public Button Next_Button;
+    }
+
+    /// <summary>The play of one order, from the kitchen's load to its level-complete screen.</summary>
+    sealed class Order_Run
+    {
+        readonly Autoplayer _owner;
+        readonly int _level;
+        readonly double _started = Time.unscaledTimeAsDouble;
+        enum Phase { Loading, Await_Order, Await_Station, Cooking, Await_Results }
+        Phase _phase = Phase.Loading;
+        Recipe _recipe;
+        int _cashBefore = int.MinValue;
+        bool _dragPending;
+        GameObject _target;
+        double _targetSince;
+        int _clicks;
+        double _lastClick;
+        double _waitUntil;
+        string _lastStatus = "loading the kitchen";
+
+        public Order_Run(Autoplayer owner, int level) { _owner = owner; _level = level; _recipe = RecipeBook.OrderSequence[level]; }
+
+        double Now => Time.unscaledTimeAsDouble;
+
+        public Outcome Step()
+        {
+            if (Now - _started > _owner.Order_Timeout_Seconds)
+                return Fail($"gave up after {_owner.Order_Timeout_Seconds:0} s while {_lastStatus}");
+            var gm = GameManager._GameManager_Instance;
+            var refs = ReferenceManager.instance;
+            if (gm == null || refs == null || !gm.isActiveAndEnabled) { _lastStatus = "loading the kitchen"; return null; }
+            var joystick = Joystick_Of(gm);
+            if (joystick != null) joystick.SetExternal(Vector2.zero);
+            if (_cashBefore == int.MinValue && refs._UserProgress != null && Time.frameCount > 1)
+                _cashBefore = (int)refs._UserProgress.Progress.TotalCash;
+            if (Now < _waitUntil) return null;
+            switch (_phase)
+            {
+                case Phase.Loading:
+                    _phase = Phase.Await_Order;
+                    return null;
+                case Phase.Await_Order: return Take_Order(refs);
+                case Phase.Await_Station: return Await_Station(gm, refs);
+                case Phase.Cooking: return Cook(gm, refs);
+                case Phase.Await_Results: return Results(refs);
+            }
+            return null;
+        }
+
+        Outcome Take_Order(ReferenceManager refs)
+        {
+            _lastStatus = "waiting for the order card";
+            var orders = refs._OrderSystem_Manager;
+            var timer = orders != null ? orders._OrderTimeControl : null;
+            if (timer == null || !timer.gameObject.activeInHierarchy || StaticVariables.CurrentRecipe_Info == null) return null;
+            _recipe = StaticVariables.Current_recipe;
+            if (timer.IsClicked) return null;   // still zooming
+            var panel = timer.Notification_Panel;
+            if (panel == null || !panel.enabled) return null;
+            // Send the card back: tap the dimmed panel away from the card.
+            var button = panel.GetComponent<Button>();
+            var canvas = panel.GetComponentInParent<Canvas>();
+            var point = canvas.CanvasToScreen(new Vector2(640f, 690f));
+            var (handler, _) = UI.HitTest(point);
+            if (!ReferenceEquals(handler, button)) return null;
+            UI.PointerDown(point);
+            UI.PointerUp(point);
+            _phase = Phase.Await_Station;
+            return null;
+        }
+
+        Outcome Await_Station(GameManager gm, ReferenceManager refs)
+        {
+            _lastStatus = "waiting for the recipe's station";
+            var record = refs._EconomySystem != null ? refs._EconomySystem.GetRecipe_Info(_recipe) : null;
+            var station = record?.Recipe_Obj;
+            if (station == null) return Fail($"the kitchen has no station for {_recipe}");
+            if (station.GetComponent<Recipe_Base_Class>() == null) return Fail($"the {_recipe} recipe is not built yet");
+            if (!station.activeInHierarchy) return null;
+            var follower = Follower(gm);
+            if (follower != null && (follower.LockLook || follower.Cam_Changing_Pos)) return null;
+            _phase = Phase.Cooking;
+            return null;
+        }
+
+        Outcome Cook(GameManager gm, ReferenceManager refs)
+        {
+            var delivery = refs._Delivery_Receiver;
+            if (delivery != null && delivery.State >= Delivery_Receiver.Window_State.Placed)
+            {
+                _phase = Phase.Await_Results;
+                return null;
+            }
+            if (StaticVariables.Is_Level_Complete) { _phase = Phase.Await_Results; return null; }
+            var follower = Follower(gm);
+            if (follower == null) return Fail("the camera has no follower");
+            if (follower.LockLook || follower.Cam_Changing_Pos) { _lastStatus = "waiting for a camera turn"; return null; }
+
+            var held = gm.Item_In_Hand;
+            if (held != null && Flying(held)) { _lastStatus = "waiting for a flight"; return null; }
+            var target = Pick_Target(gm, held);
+            if (target == null) { _lastStatus = held != null ? $"holding {held.name}, waiting for a place to put it" : "waiting (timer, pour or flight)"; _target = null; return null; }
+            if (target != _target) { _target = target; _targetSince = Now; _clicks = 0; }
+            _lastStatus = $"going for {target.name}";
+
+            var cam = gm.Main_Camera;
+            var aim = Aim_Point(target);
+            float dist = (aim - cam.position).magnitude;
+            // Walk closer first when the look ray would not reach.
+            if (dist > gm.Ray_length * 0.85f)
+            {
+                var flat = new Vector3(aim.x - cam.position.x, 0, aim.z - cam.position.z);
+                if (!Turn_Towards(follower, cam.position, cam.position + flat, 4f)) return null;
+                Joystick_Of(gm)?.SetExternal(new Vector2(0f, 1f));
+                return null;
+            }
+            if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
+            if (gm.Current_Hit_Item != target) { _lastStatus = $"looking at {target.name}, the look ray finds {(gm.Current_Hit_Item != null ? gm.Current_Hit_Item.name : "nothing")}"; return null; }
+            var button = Button_For(gm._UI_Handler, target);
+            if (button == null || !button.gameObject.activeInHierarchy) { _lastStatus = $"looking at {target.name}, waiting for its button"; return null; }
+            if (Now - _lastClick < 0.25) return null;
+            if (UI.Click(button))
+            {
+                _lastClick = Now;
+                _clicks++;
+                _waitUntil = Now + 0.1;
+            }
+            if (_clicks > 20) return Fail($"pressing {button.name} on {target.name} changed nothing");
+            return null;
+        }
+
+        Outcome Results(ReferenceManager refs)
+        {
+            _lastStatus = "waiting for the level-complete screen";
+            var progress = refs._UserProgress;
+            if (progress == null || !progress.LevelCompleteSequenceDone) return null;
+            if (progress.NextrecipeButton == null || !progress.NextrecipeButton.activeInHierarchy) return null;
+            var o = new Outcome
+            {
+                Recipe = _recipe, Delivered = true,
+                Cash_Before = _cashBefore == int.MinValue ? 0 : _cashBefore,
+                Cash_After = Prefs.GetInt(UserProgress.TotalCash_Pref),
+                Stars = progress.Stars.Count(s => s != null && s.activeSelf),
+                Fame = progress.FamePoints_text != null ? progress.FamePoints_text.text : "",
+                Price = Number(progress.Price_text), Cost = Number(progress.Cost_text), Profit = Number(progress.Profit_text),
+                Tip = Number(progress.Tip_text), Payout = Number(progress.TotalEarned_text),
+                Time_Left = StaticVariables.CurrentRecipe_Info?.RecipeInfo?.CompletionTime ?? 0f,
+                Sim_Seconds = Now - _started,
+                Next_Button = progress.NextrecipeButton.GetComponent<Button>(),
+            };
+            return o;
+        }
+
+        static int Number(Text t)
+        {
+            if (t == null) return 0;
+            var s = (t.text ?? "").Replace(" c", "").Trim();
+            return double.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? (int)Math.Round(v) : 0;
+        }
+
+        Outcome Fail(string reason)
+        {
+            var refs = ReferenceManager.instance;
+            int cash = refs != null && refs._UserProgress != null ? (int)refs._UserProgress.Progress.TotalCash : Prefs.GetInt(UserProgress.TotalCash_Pref);
+            return new Outcome
+            {
+                Recipe = _recipe, Delivered = false, Reason = reason,
+                Cash_Before = _cashBefore == int.MinValue ? cash : _cashBefore, Cash_After = cash, Sim_Seconds = Now - _started,
+            };
+        }
+
+        // ---------------------------------------------------------------- what to touch next
+
+        /// <summary>
+        /// The object the current step made touchable: with an empty hand something to pick, use or open
+        /// (collider on, glowing ones first); with an item held, a spot that receives it.
+        /// </summary>
+        static GameObject Pick_Target(GameManager gm, GameObject held)
+        {
+            GameObject best = null;
+            int bestScore = int.MinValue;
+            foreach (var c in Live_Colliders())
+            {
+                var go = c.gameObject;
+                int score;
+                if (held != null)
+                {
+                    if (!go.CompareTag("Receive_Able") || go.GetComponent<Receive_item_Behaviour>() == null) continue;
+                    score = 10;
+                }
+                else
+                {
+                    if (!(go.CompareTag("Pick_Able") || go.CompareTag("Interact_Able") || go.CompareTag("Open_Able"))) continue;
+                    bool glowing = go.GetComponent<GlowingMaterial_Setting>()?.IsGlowing ?? false;
+                    if (go.name == "LED" && !glowing) continue;
+                    score = glowing ? 20 : 10;
+                }
+                // Nearer first, among equals.
+                score -= (int)((Aim_Point(go) - gm.Main_Camera.position).magnitude * 2f);
+                if (score > bestScore) { bestScore = score; best = go; }
+            }
+            return best;
+        }
+
+        static IEnumerable<Collider> Live_Colliders()
+        {
+            foreach (var go in SceneManager.AllObjects())
+            {
+                if (!go.activeInHierarchy) continue;
+                var c = go.GetComponent<Collider>();
+                if (c != null && c.IsLive) yield return c;
+            }
+        }
+
+        static Vector3 Aim_Point(GameObject go)
+        {
+            var c = go.GetComponent<Collider>();
+            return c != null ? c.bounds.center : go.transform.position;
+        }
+
+        static bool Flying(GameObject item)
+        {
+            var a = item.GetComponent<Pick_Drop_CustomAnimator>();
+            return a != null && a._Animation_Handler.Is_Enable;
+        }
+
+        static Button Button_For(UI_Handler ui, GameObject target)
+        {
+            if (ui == null) return null;
+            GameObject b = target.tag switch
+            {
+                "Pick_Able" => ui.Pick_Button,
+                "Receive_Able" => ui.Throw_Button,
+                _ => ui.Open_Button,
+            };
+            return b != null ? b.GetComponent<Button>() : null;
+        }
+
+        static CameraFollower Follower(GameManager gm) => gm.Main_Camera != null ? gm.Main_Camera.GetComponent<CameraFollower>() : null;
+
+        static Joystick Joystick_Of(GameManager gm)
+        {
+            var relay = gm.Main_Camera != null ? gm.Main_Camera.GetComponent<Controller_Marger>() : null;
+            return relay != null ? relay.Move_Joy_Stick : null;
+        }
+
+        /// <summary>Drags the look field so the camera faces <paramref name="point"/>; true once it does (within <paramref name="tolerance"/> degrees).</summary>
+        bool Turn_Towards(CameraFollower follower, Vector3 eye, Vector3 point, float tolerance)
+        {
+            var d = point - eye;
+            float flat = MathF.Sqrt(d.x * d.x + d.z * d.z);
+            float yaw = MathF.Atan2(d.x, d.z) * Mathf.Rad2Deg;
+            float pitch = -MathF.Atan2(d.y, flat) * Mathf.Rad2Deg;
+            float dy = Mathf.DeltaAngle(follower.Yaw, yaw), dp = pitch - follower.Pitch;
+            if (MathF.Abs(dy) <= tolerance && MathF.Abs(dp) <= tolerance) { _dragPending = false; return true; }
+            // A drag shows in the camera one frame later: drag every other frame.
+            if (_dragPending) { _dragPending = false; return false; }
+            float step = _owner.Max_Turn_Per_Drag;
+            dy = Mathf.Clamp(dy, -step, step); dp = Mathf.Clamp(dp, -step, step);
+            var field = GameManager._GameManager_Instance.Main_Camera.GetComponent<Controller_Marger>()._FixedTouchField;
+            float s = MathF.Max(follower.sensitivity, 1e-4f);
+            field.AddExternal(new Vector2(dy / s, -dp / s));
+            _dragPending = true;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using Raylib_cs;
+using V2 = System.Numerics.Vector2;
+
+namespace Kitchen.Desktop.Window;
+
+/// <summary>
+/// The UI typeface: a TrueType face found on the machine at run time (DejaVu Sans and its bold where
+/// installed), rasterised at a few pixel sizes on demand; raylib's built-in font when none is found.
+/// </summary>
+public sealed class Fonts
+{
+    static readonly int[] Sizes = { 14, 18, 24, 32, 44, 60, 84 };
+    static readonly string[] RegularCandidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "C:/Windows/Fonts/segoeui.ttf",
+        "C:/Windows/Fonts/arial.ttf",
+    };
+    static readonly string[] BoldCandidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "C:/Windows/Fonts/segoeuib.ttf",
+        "C:/Windows/Fonts/arialbd.ttf",
+    };
+
+    public sealed class Face
+    {
+        public Font Font;
+        public int Size;
+        public readonly Dictionary<int, int> Index = new();
+        public float[] Advance;
+        public int Lookup(int cp) => Index.TryGetValue(cp, out int i) ? i : (Index.TryGetValue('?', out int q) ? q : 0);
+    }
+
+    readonly string _regular, _bold;
+    readonly Dictionary<(bool bold, int size), Face> _faces = new();
+    Face _builtin;
+    static int[] _codepoints;
+
+    public string RegularPath => _regular;
+    public bool HasTrueType => _regular != null;
+    /// <summary>True when bold is a real bold face; otherwise the renderer thickens strokes.</summary>
+    public bool HasBold => _bold != null;
+
+    public Fonts()
+    {
+        _regular = Find(RegularCandidates, "DejaVuSans.ttf");
+        _bold = Find(BoldCandidates, "DejaVuSans-Bold.ttf");
+        if (_regular == null) Debug.LogWarning("No TrueType font found on this machine; using the built-in bitmap font");
+    }
+
+    static string Find(string[] candidates, string fileName)
+    {
+        foreach (var c in candidates) if (File.Exists(c)) return c;
+        try
+        {
+            foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts" })
+                if (Directory.Exists(root))
+                    foreach (var f in Directory.EnumerateFiles(root, fileName, SearchOption.AllDirectories)) return f;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    static int[] Codepoints()
+    {
+        if (_codepoints != null) return _codepoints;
+        var l = new List<int>();
+        for (int c = 32; c < 127; c++) l.Add(c);
+        for (int c = 160; c < 384; c++) l.Add(c);
+        l.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193,
+            0x2605, 0x2606, 0x2713, 0x2714, 0x2715, 0x25B6, 0x25CF, 0x2764, 0x23F1 });
+        return _codepoints = l.ToArray();
+    }
+
+    /// <summary>The face to draw text of a pixel height with (the nearest raster size at or above it).</summary>
+    public Face Get(float pixelSize, bool bold)
+    {
+        if (_regular == null) return Builtin();
+        string path = bold && _bold != null ? _bold : _regular;
+        int size = Sizes[^1];
+        foreach (var s in Sizes) if (s >= pixelSize * 0.95f) { size = s; break; }
+        var key = (bold && _bold != null, size);
+        if (_faces.TryGetValue(key, out var f)) return f;
+        var cps = Codepoints();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var font = Raylib.LoadFontEx(path, size, cps, cps.Length);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0) return Builtin();
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        f = Wrap(font, size);
+        _faces[key] = f;
+        return f;
+    }
+
+    Face Builtin()
+    {
+        if (_builtin != null) return _builtin;
+        var font = Raylib.GetFontDefault();
+        return _builtin = Wrap(font, font.BaseSize);
+    }
+
+    static unsafe Face Wrap(Font font, int size)
+    {
+        var f = new Face { Font = font, Size = size, Advance = new float[font.GlyphCount] };
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            f.Index.TryAdd(g.Value, i);
+            f.Advance[i] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+        }
+        return f;
+    }
+
+    public void Unload()
+    {
+        foreach (var f in _faces.Values) Raylib.UnloadFont(f.Font);
+        _faces.Clear();
+    }
+
+    // ------------------------------------------------------------------ layout
+
+    public readonly record struct Line(int Start, int End, float Width);
+
+    /// <summary>Width of text[start..end) at a pixel size.</summary>
+    public static float Measure(Face f, string text, int start, int end, float px)
+    {
+        float k = px / f.Size, w = 0;
+        for (int i = start; i < end; i++) w += f.Advance[f.Lookup(text[i])] * k;
+        return w;
+    }
+
+    /// <summary>Breaks text into lines (on newlines, and on spaces to fit <paramref name="maxWidth"/> when wrapping).</summary>
+    public static void Layout(Face f, string text, float px, float maxWidth, bool wrap, List<Line> lines)
+    {
+        lines.Clear();
+        if (string.IsNullOrEmpty(text)) return;
+        float k = px / f.Size;
+        int lineStart = 0, lastSpace = -1;
+        float width = 0, widthAtSpace = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '\n')
+            {
+                lines.Add(new Line(lineStart, i, width));
+                lineStart = i + 1; lastSpace = -1; width = 0;
+                continue;
+            }
+            float adv = f.Advance[f.Lookup(c)] * k;
+            if (c == ' ') { lastSpace = i; widthAtSpace = width; }
+            if (wrap && width + adv > maxWidth && i > lineStart && c != ' ')
+            {
+                if (lastSpace > lineStart)
+                {
+                    lines.Add(new Line(lineStart, lastSpace, widthAtSpace));
+                    lineStart = lastSpace + 1;
+                    width = Measure(f, text, lineStart, i, px);
+                }
+                else
+                {
+                    lines.Add(new Line(lineStart, i, width));
+                    lineStart = i; width = 0;
+                }
+                lastSpace = -1;
+            }
+            width += adv;
+        }
+        lines.Add(new Line(lineStart, text.Length, width));
+    }
+
+    /// <summary>Draws one line of text with its top-left at <paramref name="pos"/>.</summary>
+    public static void DrawLine(Face f, string text, int start, int end, V2 pos, float px, Raylib_cs.Color color)
+    {
+        float k = px / f.Size;
+        float x = pos.X;
+        for (int i = start; i < end; i++)
+        {
+            char c = text[i];
+            int gi = f.Lookup(c);
+            if (c != ' ' && c != '\t') Raylib.DrawTextCodepoint(f.Font, c, new V2(x, pos.Y), px, color);
+            x += f.Advance[gi] * k;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using Raylib_cs;
+
+namespace Kitchen.Desktop.Window;
+
+/// <summary>
+/// The sound device: one uploaded sound per clip, one alias of it per voice (so a clip can play on several
+/// voices at once), looping by restarting, per-voice volume and a global pause.
+/// </summary>
+public sealed class RaylibAudioDevice : IAudioDevice
+{
+    readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<int, Voice> _voices = new();
+    readonly List<int> _finished = new();
+    int _next = 1;
+    bool _paused;
+
+    sealed class Voice { public Sound sound; public bool loop; public AudioClip clip; }
+
+    /// <summary>Opens the sound device; null (and one log line) when the machine has none.</summary>
+    public static RaylibAudioDevice TryOpen()
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            bool ok;
+            // The sound libraries below write their own complaints to stderr; keep them to our one line.
+            using (NativeStderr.Silence()) { Raylib.InitAudioDevice(); ok = Raylib.IsAudioDeviceReady(); }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (ok) return new RaylibAudioDevice();
+            Debug.LogWarning("No sound device could be opened; the game carries on without sound");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Debug.LogWarning($"No sound device could be opened ({e.Message}); the game carries on without sound");
+        }
+        return null;
+    }
+
+    unsafe Sound? SoundOf(AudioClip clip)
+    {
+        if (clip is null || clip.samples == null || clip.samples.Length == 0 || clip.frequency <= 0) return null;
+        if (_clips.TryGetValue(clip, out var s)) return s;
+        int n = clip.samples.Length;
+        var data = (short*)Raylib.MemAlloc((uint)(n * sizeof(short)));
+        for (int i = 0; i < n; i++)
+        {
+            float v = clip.samples[i];
+            if (!float.IsFinite(v)) v = 0f;
+            data[i] = (short)(Math.Clamp(v, -1f, 1f) * 32767f);
+        }
+        var wave = new Wave { SampleCount = (uint)n, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = 1, Data = data };
+        s = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        _clips[clip] = s;
+        return s;
+    }
+
+    public int Start(AudioClip clip, float volume, bool loop)
+    {
+        int id = _next++;
+        var baseSound = SoundOf(clip);
+        if (baseSound is not Sound b) return id; // nothing to play; the handle reads as finished
+        var alias = Raylib.LoadSoundAlias(b);
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(alias);
+        if (_paused) Raylib.PauseSound(alias);
+        _voices[id] = new Voice { sound = alias, loop = loop, clip = clip };
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        Raylib.StopSound(v.sound);
+        Raylib.UnloadSoundAlias(v.sound);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.sound, Math.Clamp(volume, 0f, 1f));
+    }
+
+    public bool IsPlaying(int voice)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return false;
+        return v.loop || _paused || Raylib.IsSoundPlaying(v.sound);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == _paused) return;
+        _paused = paused;
+        foreach (var v in _voices.Values)
+        {
+            if (paused) Raylib.PauseSound(v.sound);
+            else Raylib.ResumeSound(v.sound);
+        }
+    }
+
+    public void Update()
+    {
+        if (_paused) return;
+        _finished.Clear();
+        foreach (var (id, v) in _voices)
+        {
+            if (Raylib.IsSoundPlaying(v.sound)) continue;
+            if (v.loop) Raylib.PlaySound(v.sound);
+            else _finished.Add(id);
+        }
+        foreach (var id in _finished) Stop(id);
+    }
+
+    public void Close()
+    {
+        foreach (var v in _voices.Values) { Raylib.StopSound(v.sound); Raylib.UnloadSoundAlias(v.sound); }
+        _voices.Clear();
+        foreach (var s in _clips.Values) Raylib.UnloadSound(s);
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}
+
+/// <summary>Points the process's native stderr at /dev/null for a while (Linux and macOS).</summary>
+static class NativeStderr
+{
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "dup")] static extern int Dup(int fd);
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "dup2")] static extern int Dup2(int fd, int fd2);
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "close")] static extern int Close(int fd);
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "open")] static extern int Open(string path, int flags);
+
+    sealed class Restore : IDisposable
+    {
+        readonly int _saved;
+        public Restore(int saved) { _saved = saved; }
+        public void Dispose()
+        {
+            if (_saved < 0) return;
+            Console.Error.Flush();
+            Dup2(_saved, 2);
+            Close(_saved);
+        }
+    }
+
+    public static IDisposable Silence()
+    {
+        if (OperatingSystem.IsWindows()) return new Restore(-1);
+        try
+        {
+            Console.Error.Flush();
+            int saved = Dup(2);
+            if (saved < 0) return new Restore(-1);
+            int nul = Open("/dev/null", 1);
+            if (nul < 0) { Close(saved); return new Restore(-1); }
+            Dup2(nul, 2);
+            Close(nul);
+            return new Restore(saved);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new Restore(-1);
+        }
+    }
+}

@@ -1,0 +1,303 @@
+using System.Diagnostics;
+using Debug = Engine.Debug;
+using Raylib_cs;
+using V2 = System.Numerics.Vector2;
+
+namespace Kitchen.Desktop.Window;
+
+/// <summary>
+/// One open window: the frame loop's pieces (read devices, step the engine, draw the world and the HUD,
+/// capture the frame), shared by the executable and the render benchmark.
+/// </summary>
+public sealed class WindowSession : IDisposable
+{
+    public const string Title = "Chef's Kitchen";
+    public readonly Fonts Fonts;
+    public readonly Textures Textures = new();
+    public readonly SceneRenderer Scene;
+    public readonly UiRenderer Ui;
+    public readonly InputMapping Mapping = new();
+    RaylibAudioDevice _audio;
+    bool _captured, _lookDragging, _disposed;
+    TouchField _dragField;
+    V2 _lastMouse;
+    int _appliedFps = int.MinValue;
+    int _renderErrors;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    double _lastTick;
+    readonly Action _earlyHook;
+    DeviceState _device;
+    MappedInput _mapped;
+    readonly List<(V2 pos, int kind)> _pointer = new(); // 0 down, 1 move, 2 up
+
+    static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeyTable();
+
+    WindowSession()
+    {
+        Fonts = new Fonts();
+        Textures.Load();
+        Scene = new SceneRenderer(Textures, Fonts);
+        Scene.Load();
+        Ui = new UiRenderer(Fonts, Textures);
+        _earlyHook = RouteInput;
+        Runtime.EarlyFrameHooks += _earlyHook;
+    }
+
+    /// <summary>Opens the window (resizable, 1280x720) or returns null with the reason.</summary>
+    public static WindowSession Open(out string error, bool audio = true, bool vsync = true)
+    {
+        error = null;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "could not open a window: no display (DISPLAY is not set); run with --headless";
+            return null;
+        }
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow;
+            if (vsync) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(1280, 720, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                error = "could not open a window (the display refused it); run with --headless";
+                return null;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            error = $"could not open a window: the graphics library did not load ({e.Message})";
+            return null;
+        }
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key
+        var s = new WindowSession();
+        Application.isHeadless = false;
+        s.Mapping.LoadSettings();
+        if (audio)
+        {
+            s._audio = RaylibAudioDevice.TryOpen();
+            if (s._audio != null) Audio.Device = s._audio;
+        }
+        s.SyncScreen();
+        return s;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || Application.quitRequested;
+
+    /// <summary>Seconds since the last call (the first call reads one frame at 60 fps), capped at a quarter second.</summary>
+    public float Tick()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        double dt = _lastTick == 0 ? 1.0 / 60 : now - _lastTick;
+        _lastTick = now;
+        return (float)Math.Clamp(dt, 0.0, 0.25);
+    }
+
+    public void SyncScreen()
+    {
+        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+        Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+    }
+
+    /// <summary>Follows Application.targetFrameRate (-1 or 0: as fast as the display allows).</summary>
+    public void ApplyFrameRate()
+    {
+        int target = Application.targetFrameRate;
+        if (target == _appliedFps) return;
+        _appliedFps = target;
+        Raylib.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    /// <summary>One whole frame: devices, engine step, drawing. Writes a screenshot when asked.</summary>
+    public bool Frame(string screenshot = null)
+    {
+        SyncScreen();
+        ReadDevices();
+        Runtime.Step(Tick());
+        ApplyFrameRate();
+        return Draw(screenshot);
+    }
+
+    // ------------------------------------------------------------------ input
+
+    static (KeyCode, KeyboardKey)[] BuildKeyTable()
+    {
+        var l = new List<(KeyCode, KeyboardKey)>();
+        foreach (var code in Enum.GetValues<KeyCode>())
+        {
+            if (code == KeyCode.None) continue;
+            string n = code.ToString();
+            n = n switch
+            {
+                "UpArrow" => "Up", "DownArrow" => "Down", "LeftArrow" => "Left", "RightArrow" => "Right",
+                "Alpha0" => "Zero", "Alpha1" => "One", "Alpha2" => "Two", "Alpha3" => "Three", "Alpha4" => "Four",
+                "Alpha5" => "Five", "Alpha6" => "Six", "Alpha7" => "Seven", "Alpha8" => "Eight", "Alpha9" => "Nine",
+                "Return" => "Enter", "LeftControl" => "LeftControl", "Backspace" => "Backspace",
+                _ => n,
+            };
+            if (Enum.TryParse<KeyboardKey>(n, out var k)) l.Add((code, k));
+        }
+        return l.ToArray();
+    }
+
+    /// <summary>Reads keyboard, mouse and gamepad into the engine's input state (before the frame runs).</summary>
+    public void ReadDevices()
+    {
+        Input.BeginFrame();
+        foreach (var (code, key) in Keys) Input.SetKey(code, Raylib.IsKeyDown(key));
+        var mp = Raylib.GetMousePosition();
+        var pos = new Vector2(mp.X, mp.Y);
+        Input.SetMouse(pos, Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+
+        var d = new DeviceState
+        {
+            W = Raylib.IsKeyDown(KeyboardKey.W), A = Raylib.IsKeyDown(KeyboardKey.A),
+            S = Raylib.IsKeyDown(KeyboardKey.S), D = Raylib.IsKeyDown(KeyboardKey.D),
+            Up = Raylib.IsKeyDown(KeyboardKey.Up), Down = Raylib.IsKeyDown(KeyboardKey.Down),
+            Left = Raylib.IsKeyDown(KeyboardKey.Left), Right = Raylib.IsKeyDown(KeyboardKey.Right),
+            ActionPressed = Raylib.IsKeyPressed(KeyboardKey.E) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
+            EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsMouseButtonPressed(MouseButton.Right),
+            CursorCaptured = _captured,
+        };
+        var md = Raylib.GetMouseDelta();
+        d.MouseDelta = new Vector2(md.X, md.Y);
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            d.PadConnected = true;
+            d.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            d.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+            d.PadActionPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
+            d.PadMenuPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight);
+        }
+        _device = d;
+        _mapped = Mapping.Map(d, Raylib.GetFrameTime(), HudScale());
+        if (_mapped.CaptureCursor != _captured)
+        {
+            _captured = _mapped.CaptureCursor;
+            if (_captured) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        }
+
+        _pointer.Clear();
+        if (!_captured)
+        {
+            var p = new V2(mp.X, mp.Y);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add((p, 0));
+            else if (Raylib.IsMouseButtonDown(MouseButton.Left) && (md.X != 0 || md.Y != 0)) _pointer.Add((p, 1));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add((p, 2));
+        }
+        else if (_lookDragging || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
+    }
+
+    static float HudScale()
+    {
+        var all = Canvas.All;
+        return all.Count > 0 ? all[0].Scale : MathF.Min(Screen.width / 1280f, Screen.height / 720f);
+    }
+
+    // Inside the frame (early hook), so clicks run like the rest of the game's code.
+    void RouteInput()
+    {
+        foreach (var (p, kind) in _pointer)
+        {
+            var sp = new Vector2(p.X, p.Y);
+            switch (kind)
+            {
+                case 0:
+                {
+                    var (h, _) = UI.HitTest(sp);
+                    UI.PointerDown(sp);
+                    _dragField = h as TouchField;
+                    _lookDragging = _dragField != null;
+                    _lastMouse = p;
+                    break;
+                }
+                case 1:
+                    if (_lookDragging && _dragField != null)
+                    {
+                        var d = p - _lastMouse;
+                        _dragField.AddExternal(Mapping.DragLook(new Vector2(d.X, d.Y), HudScale()));
+                    }
+                    else UI.PointerMove(sp);
+                    _lastMouse = p;
+                    break;
+                case 2:
+                    UI.PointerUp(sp);
+                    _lookDragging = false; _dragField = null;
+                    break;
+            }
+        }
+        Ui.LookDragAt = _lookDragging ? _lastMouse : null;
+        InputMapping.Apply(_mapped);
+        if (_mapped.Shortcut != KeyCode.None) InputMapping.PressShortcut(_mapped.Shortcut);
+        _mapped.Shortcut = KeyCode.None;
+    }
+
+    // ------------------------------------------------------------------ drawing
+
+    /// <summary>Draws the frame; with a path, also writes it as a PNG. False when the picture could not be written.</summary>
+    public bool Draw(string screenshot = null)
+    {
+        Raylib.BeginDrawing();
+        bool ok = true;
+        try
+        {
+            var cam = Camera.Current;
+            if (cam != null) Scene.Draw(cam, Screen.width, Screen.height);
+            else Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
+            Ui.Draw(drawCrosshair: cam != null);
+        }
+        catch (Exception e)
+        {
+            if (_renderErrors++ < 5) Debug.LogException(e);
+        }
+        if (screenshot != null) ok = Capture(screenshot);
+        Raylib.EndDrawing();
+        return ok;
+    }
+
+    static bool Capture(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, full);
+            Raylib.UnloadImage(img);
+            if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Runtime.EarlyFrameHooks -= _earlyHook;
+        if (_audio != null)
+        {
+            if (ReferenceEquals(Audio.Device, _audio)) Audio.Device = new SilentAudioDevice();
+            _audio.Close();
+        }
+        Scene.Unload();
+        Fonts.Unload();
+        Textures.Unload();
+        Raylib.CloseWindow();
+        Application.isHeadless = true;
+    }
+}

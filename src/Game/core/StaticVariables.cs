@@ -1,0 +1,79 @@
+namespace Kitchen;
+
+/// <summary>
+/// Process-wide state shared by the home and kitchen scenes, the shared preference key texts, and the
+/// first-run defaults. As a scene component it resets the per-level flags and can start a test level.
+/// </summary>
+public class StaticVariables : Behaviour
+{
+    // ------------------------------------------------------------------ process-wide state
+    public static bool Is_Level_Complete;
+    public static int MainCase_ID;
+    public static int Level_ID;
+    public static bool Is_Interstitial_Avalible;
+    public static bool Is_In_Testing;
+    public static Vector2 Joy_Stick_Input;
+    public static Vector2 Mouse_Look_Input;
+
+    // ------------------------------------------------------------------ shared preference keys
+    public static string Level_Id_String_Pref = "Level_Id_String_Pref";
+    public static string DaysID_Pref = "DaysID_Pref";
+    public static string RecipesInADay_Pref = "RecipesInADay_Pref";
+    public static string StoryDayChecker = "StoryDayChecker";
+    public static string Case_Id_String_Pref = "SubLevel_Id_String_Pref";
+    public static string Has_Seen_Video_Once_pref = "Seen_Video_once";
+    public static string Dialog_01_DisplayPref = "Dialog_01_DisplayPref";
+    public static string RateUS_NewShow_Pref = "DontShowMeAgain";
+    public static string RateUsdialog_ShowCounter_Pref = "RateUsdialog_ShowCounter";
+    public static string Order_Number = "Order_Number";
+    public static string BG_Sound_Pref = "BG_Sound_Pref";
+
+    public static Recipe Current_recipe;
+    public static SingleOrder CurrentRecipe_Info;
+
+    /// <summary>The home menu has started the game once in this run.</summary>
+    public static bool Is_Game_Start;
+    /// <summary>A recipe was chosen in the home menu's recipe selection.</summary>
+    public static bool Is_Recipe_Selected_Yet;
+
+    // ------------------------------------------------------------------ scene settings
+    /// <summary>Testing mode: initialise the preference keys here and play <see cref="Testing_id"/>.</summary>
+    public bool Is_Testing;
+    public int Testing_id;
+
+    protected internal override void Awake()
+    {
+        Is_Level_Complete = false;
+        Joy_Stick_Input = Vector2.zero;
+        if (Is_Testing)
+        {
+            Player_Prefs_Ini();
+            Is_In_Testing = true;
+            MainCase_ID = 0;
+            Level_ID = Testing_id;
+        }
+        else Is_In_Testing = false;
+    }
+
+    /// <summary>Writes the first-run defaults of the shared keys and loads the level indices.</summary>
+    public static void Player_Prefs_Ini()
+    {
+        if (!Prefs.HasKey(DaysID_Pref)) Prefs.SetInt(DaysID_Pref, 1);
+        if (!Prefs.HasKey(RecipesInADay_Pref)) Prefs.SetInt(RecipesInADay_Pref, 0);
+        if (!Prefs.HasKey(RateUS_NewShow_Pref)) Prefs.SetInt(RateUS_NewShow_Pref, 0);
+        if (!Prefs.HasKey(Case_Id_String_Pref)) Prefs.SetInt(Case_Id_String_Pref, 0);
+        MainCase_ID = Prefs.GetInt(Case_Id_String_Pref);
+        if (!Prefs.HasKey(Level_Id_String_Pref)) Prefs.SetInt(Level_Id_String_Pref, 0);
+        Level_ID = Prefs.GetInt(Level_Id_String_Pref);
+        Prefs.SetInt(Has_Seen_Video_Once_pref, Prefs.HasKey(Has_Seen_Video_Once_pref) ? 1 : 0);
+        if (!Prefs.HasKey(Dialog_01_DisplayPref)) Prefs.SetInt(Dialog_01_DisplayPref, 0);
+    }
+
+    /// <summary>Puts every process-wide value back to its start (a fresh run; tests use it).</summary>
+    public static void ResetProcessState()
+    {
+        Is_Level_Complete = false; MainCase_ID = 0; Level_ID = 0; Is_Interstitial_Avalible = false; Is_In_Testing = false;
+        Joy_Stick_Input = Vector2.zero; Mouse_Look_Input = Vector2.zero;
+        Current_recipe = default; CurrentRecipe_Info = null; Is_Game_Start = false; Is_Recipe_Selected_Yet = false;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Kitchen;
+
+/// <summary>A fixture that opens and closes ("Open_Able"), optionally with its own open event.</summary>
+public class Openable_Behavioue : Behaviour
+{
+    public bool Is_Locked;
+    public string Locked_Message = "";
+    public string How_To_Open_Message = "";
+    /// <summary>Fire <see cref="Open_Behaviour"/> when opened.</summary>
+    public bool CanUseEvent;
+    public ScriptEvent Open_Behaviour = new();
+
+    public void Set_Opnable_State(bool locked) => Is_Locked = locked;
+
+    public void Enable_OpenAble_Event(bool can) => CanUseEvent = can;
+
+    /// <summary>Fires the open event if allowed; a highlighted fixture also loses its collider and glow.</summary>
+    public void Call_OpenAbleEvent()
+    {
+        if (CanUseEvent) Open_Behaviour?.Invoke();
+        var glow = GetComponent<GlowingMaterial_Setting>();
+        if (glow != null)
+        {
+            var col = GetComponent<Collider>();
+            if (col != null) col.enabled = false;
+            glow.Remove_Glowing();
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Kitchen;
+
+/// <summary>The green tea station: its controller, ghost spots, pouring copies and effects, and its bindings.</summary>
+public static partial class Gameplay_2
+{
+    static void Build_GreenTea(Kitchen k, GameObject station)
+    {
+        var s = station.transform;
+        var gt = station.AddComponent<Green_Tea>();
+        var hands = station.AddComponent<Item_Manager>();
+        hands.All_Items.Add(new Item(Item_Types.Container_Sugar, k.Hand_Right));
+        hands.All_Items.Add(new Item(Item_Types.Water, k.Hand_Right));
+        hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
+        hands.All_Items.Add(new Item(Item_Types.TeaBag, k.Hand_Right));
+        hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
+
+        // The utensils of this recipe: a saucer for the used bag.
+        var utensils = SceneKit.Empty("Utensils", s);
+        SceneKit.Part("Bag_Saucer", utensils.transform, PrimitiveType.Cylinder, new Vector3(-1.35f, Worktop + 0.005f, 3.4f), new Vector3(0.12f, 0.01f, 0.12f), Color.white);
+        var refs = station.AddComponent<Utensils_Refrences>();
+        refs._Parent = utensils;
+        refs.Populate();
+        gt._Utensils_Refrences = refs;
+
+        gt.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(-2.45f, 0f, 2.35f));
+        gt.Start_look_At = SceneKit.Empty("Start_look_At", s, Sugar_Spot + new Vector3(0, 0.1f, 0));
+        gt.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+
+        // Shared props of the drinks station.
+        gt.Sugar = k.Sugar; gt.Water_Gallan = k.Water_Gallan; gt.Kettle = k.Kettle; gt.Kettle_Cap = k.Kettle_Cap;
+        gt.Tea_Packet = k.Tea_Packet; gt.Tea_Bag = k.Tea_Bag; gt.Tray = k.Tray;
+        gt.GreenTea_Cup = k.Cup; gt.GreenTea_Cup_Fill_Effect = k.Cup_Fill; gt.GreenTea_Cup_Tea_Fill_Effect = k.Cup_Tea_Fill;
+        gt.GreenTea_Machine = k.Kettle_Base;
+
+        // Effects.
+        var mouth = Kettle_Spot + new Vector3(0, 0.3f, -0.02f);
+        gt.Sugar_Particles = Stream("Sugar_Particles", s, mouth + new Vector3(0.06f, 0.08f, 0), new Vector3(90, 0, 0), Color.white, 0.9f, 0.018f);
+        gt.Water_Particles = Stream("Water_Particles", s, mouth + new Vector3(0.06f, 0.08f, 0), new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
+        var cupTop = Tray_Spot + new Vector3(0, 0.3f, 0);
+        gt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, cupTop, new Vector3(90, 0, 0), new Color(0.85f, 0.92f, 1f, 0.9f), 1.0f, 0.03f);
+        var onEffect = SceneKit.Empty("GreenTea_Machine_On_Effect", s, Kettle_Spot);
+        SceneKit.Part("Heat_Ring", onEffect.transform, PrimitiveType.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.25f, 0.012f, 0.25f), Color.Hex("#FF6B35"));
+        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.035f, -0.125f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#FFD166"));
+        Stream("Steam", onEffect.transform, new Vector3(-0.12f, 0.22f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.6f), 0.35f, 0.05f, active: true);
+        onEffect.SetActive(false);
+        gt.GreenTea_Machine_On_Effect = onEffect;
+
+        // Ghost spots next to the kettle and the cup.
+        var above = Kettle_Spot + new Vector3(0.16f, 0.3f, -0.02f);
+        gt.Dummy_Sugar_Pouring_Effect = Ghost("Dummy_Sugar_Pouring_Effect", s, above, Vector3.zero, new Vector3(0.26f, 0.3f, 0.26f), new Vector3(0, 0.1f, 0), Sugar_Look);
+        gt.Dummy_Water_Pouring_Effect = Ghost("Dummy_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Vector3.zero, new Vector3(0.34f, 0.5f, 0.34f), new Vector3(0, 0.22f, 0), Gallon_Look);
+        var overCup = Tray_Spot + new Vector3(0.2f, 0.28f, 0);
+        gt.Dummy_GreenTea_Pouring_Effect = Ghost("Dummy_GreenTea_Pouring_Effect", s, overCup, Vector3.zero, new Vector3(0.3f, 0.34f, 0.3f), new Vector3(0, 0.13f, 0), Kettle_Look);
+        gt.Dummy_Tea_Bags_Pouring_Effect = Ghost("Dummy_Tea_Bags_Pouring_Effect", s, Tray_Spot + new Vector3(0, 0.2f, 0), Vector3.zero, new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.08f, 0), Tea_Bag_Look);
+        gt.Dummy_Kettle_Pos = SceneKit.Empty("Dummy_Kettle_Pos", s, Kettle_Spot);
+        gt.Dummy_TeaBag_Pos = SceneKit.Empty("Dummy_TeaBag_Pos", s, new Vector3(-1.35f, Worktop + 0.012f, 3.4f), new Vector3(90, 0, 0));
+
+        // Pouring copies: they tilt towards -x over the kettle or the cup.
+        gt.Actual_Sugar_Pouring_Effect = Pour("Actual_Sugar_Pouring_Effect", s, above, Sugar_Look, Tilt_Clip("Sugar_Pour", 115f));
+        gt.Actual_Water_Pouring_Effect = Pour("Actual_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Gallon_Look, Tilt_Clip("Water_Pour", 100f));
+        gt.Actual_GreenTea_Pouring_Effect = Pour("Actual_GreenTea_Pouring_Effect", s, overCup, Kettle_Look, Tilt_Clip("Kettle_Pour", 60f));
+        var dipTop = Tray_Spot + new Vector3(0, 0.2f, 0);
+        var dip = Dip_Clip(dipTop, out var swing);
+        gt.Actual_TeaBags_Pouring_Effect = Pour("Actual_TeaBags_Pouring_Effect", s, dipTop, Tea_Bag_Look, dip);
+        swing.Bind(gt, "Animator1");
+
+        Wire_GreenTea(k, gt);
+    }
+
+    /// <summary>Which event of which object calls which green tea step.</summary>
+    static void Wire_GreenTea(Kitchen k, Green_Tea gt)
+    {
+        static void Pour_Steps(GameObject pour, Green_Tea gt, params string[] steps)
+        {
+            var h = pour.GetComponent<AnimmationEventHandler>();
+            foreach (var step in steps) h.My_events.Add(new ScriptEvent().Bind(gt, step));
+        }
+        static void On_Pick(GameObject item, Green_Tea gt, string step) => item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, step);
+        static void On_Place(GameObject spot, Green_Tea gt, string step) => spot.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, step);
+
+        On_Pick(gt.Sugar, gt, nameof(Green_Tea.GreenTea_01_Sugar_Picked));
+        On_Place(gt.Dummy_Sugar_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_011_Sugar_Add_to_Machine));
+        Pour_Steps(gt.Actual_Sugar_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_012_Sugar_Pouring_Strat), nameof(Green_Tea.GreenTea_013_Sugar_Pouring_End), nameof(Green_Tea.GreenTea_014_Done_Sugar_Pouring));
+
+        On_Pick(gt.Water_Gallan, gt, nameof(Green_Tea.GreenTea_02_Water_Picked));
+        On_Place(gt.Dummy_Water_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_021_Water_Add_to_Machine));
+        Pour_Steps(gt.Actual_Water_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_022_Water_Pouring_Strat), nameof(Green_Tea.GreenTea_023_Water_Pouring_End), nameof(Green_Tea.GreenTea_024_Done_Water_Pouring));
+
+        gt.Kettle_Switch.GetComponent<item_Interactable>().My_events[0].Bind(gt, nameof(Green_Tea.GreenTea_03_MAchine_Turn_ON));
+
+        On_Pick(gt.Kettle, gt, nameof(Green_Tea.GreenTea_04_Kettle_Picked));
+        On_Place(gt.Dummy_GreenTea_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_041_Kettle_Add_to_Cup));
+        Pour_Steps(gt.Actual_GreenTea_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_042_GreenTea_Pouring_Strat), nameof(Green_Tea.GreenTea_043_GreenTea_Pouring_End), nameof(Green_Tea.GreenTea_044_Done_GreenTea_Pouring));
+
+        On_Pick(gt.Tea_Bag, gt, nameof(Green_Tea.GreenTea_050_TeaBag_Picked));
+        On_Place(gt.Dummy_Tea_Bags_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_051_Teabag_Added));
+        Pour_Steps(gt.Actual_TeaBags_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_052_Teabag_Pouring_Start), nameof(Green_Tea.GreenTea_053_Teabag_Pouring_End), nameof(Green_Tea.GreenTea_054_Teabag_Pouring_Done));
+
+        On_Pick(gt.Tray, gt, nameof(Green_Tea.GreenTea_05_Prepared_GreenTea_Picked));
+        On_Place(k.Delivery.Delivery_Main_Object, gt, nameof(Green_Tea.GreenTea_051_Place_Delivery));
+    }
+}
