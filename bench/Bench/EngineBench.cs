@@ -174,7 +174,15 @@ public static class EngineBench
         int objects = 0, active = 0;
         foreach (var go in SceneManager.AllObjects()) { objects++; if (go.activeInHierarchy) active++; }
 
-        host.Run(warmup);
+        // Warm up long enough in wall time for the JIT to finish promoting the hot methods (it waits for a
+        // quiet 100 ms first), so the measured frames are the steady state the game runs in.
+        var warmClock = Stopwatch.StartNew();
+        int warmed = 0;
+        while (warmed < warmup || warmClock.ElapsedMilliseconds < 1500) { host.Frame(); warmed++; }
+        Thread.Sleep(250);
+        host.Run(300);
+        warmed += 300;
+        warmup = warmed;
 
         var ticks = new long[frames];
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);

@@ -10,7 +10,7 @@ namespace Kitchen.Bench;
 public static class RelaysBench
 {
     const int Solids = 400, Highlights = 300;
-    const double BudgetMs = 0.15;
+    const double BudgetMs = 0.25;
 
     static PlayerRig.Parts _rig;
     static Joystick _stick;

@@ -15,7 +15,7 @@ namespace Kitchen.Bench;
 /// <summary>
 /// The window with a room of 1,500 primitive props and a full HUD, timed frame by frame through the engine
 /// (step, renderer, UI), then the same props and HUD drawn by a bare raylib loop with nothing around it.
-/// Options: --props N (1500), --frames N (300), --warmup N (60).
+/// Options: --props N (1500), --frames N (300), --warmup N (60), --screenshot FILE (the engine's last frame).
 /// </summary>
 public static class RenderBench
 {
@@ -35,15 +35,24 @@ public static class RenderBench
             Application.targetFrameRate = -1;
 
             for (int i = 0; i < warmup; i++) session.Frame();
-            var engine = Measure(frames, () => session.Frame());
+            var bare = new BareLoop(session);
+            for (int i = 0; i < warmup / 2; i++) bare.Frame();
+
+            // Interleaved rounds, so both loops see the same load on a shared machine.
+            var engineMs = new List<double>(); var bareMs = new List<double>();
+            const int round = 30;
+            for (int done = 0; done < frames; done += round)
+            {
+                engineMs.AddRange(Measure(round, () => session.Frame()));
+                bareMs.AddRange(Measure(round, bare.Frame));
+            }
             int calls = session.Scene.DrawCalls, culled = session.Scene.Culled;
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++) session.Frame();
             long allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / 60;
-
-            var bare = new BareLoop(session);
-            for (int i = 0; i < warmup; i++) bare.Frame();
-            var bareT = Measure(frames, bare.Frame);
+            var engine = Stats(engineMs); var bareT = Stats(bareMs);
+            int si = Array.IndexOf(args, "--screenshot");
+            if (si >= 0 && si + 1 < args.Length) session.Draw(args[si + 1]);
 
             Console.WriteLine($"render bench: {props} props + HUD at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}");
             Console.WriteLine($"  engine frame  {engine.avg:F2} ms avg, {engine.p95:F2} ms p95  ({1000 / engine.avg:F0} fps), {calls} mesh draws, {culled} props culled, {allocPerFrame} B allocated per frame");
@@ -64,7 +73,7 @@ public static class RenderBench
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0 ? v : fallback;
     }
 
-    static (double avg, double p95) Measure(int frames, Action frame)
+    static double[] Measure(int frames, Action frame)
     {
         var ms = new double[frames];
         var sw = new Stopwatch();
@@ -74,8 +83,13 @@ public static class RenderBench
             frame();
             ms[i] = sw.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(ms);
-        return (ms.Average(), ms[(int)(frames * 0.95)]);
+        return ms;
+    }
+
+    static (double avg, double p95) Stats(List<double> ms)
+    {
+        var sorted = ms.OrderBy(x => x).ToArray();
+        return (sorted.Average(), sorted[(int)(sorted.Length * 0.95)]);
     }
 
     /// <summary>More HUD on top of the test room's: an order card list, a status row and a dialog box.</summary>
@@ -110,15 +124,10 @@ public static class RenderBench
         public BareLoop(WindowSession s)
         {
             _s = s;
-            int kinds = Enum.GetValues<PrimitiveType>().Length;
-            var lists = new List<M4>[kinds];
-            for (int i = 0; i < kinds; i++) lists[i] = new List<M4>();
-            var cache = new TransformCache();
-            foreach (var r in RenderWorld.Renderers)
-                lists[(int)r.mesh].Add(GlSpace.Model(cache.World(r.transform).WithMesh(r.meshOffset, r.meshScale), r.material?.color ?? Color.white));
-            _batches = lists.Select(l => l.ToArray()).ToArray();
-            _counts = lists.Select(l => l.Count).ToArray();
-            _meshes = Enum.GetValues<PrimitiveType>().Select(s.Scene.MeshOf).ToArray();
+            // Exactly what the engine's renderer drew in its last frame (same meshes, detail and instances).
+            _batches = Enumerable.Range(0, s.Scene.SlotCount).Select(s.Scene.CopyBatch).ToArray();
+            _counts = _batches.Select(b => b.Length).ToArray();
+            _meshes = Enumerable.Range(0, s.Scene.SlotCount).Select(s.Scene.SlotMesh).ToArray();
             var cam = Camera.Current;
             _view = GlSpace.View(cam.transform.position, cam.transform.rotation);
             _proj = GlSpace.Projection(cam.fieldOfView, (float)Screen.width / Screen.height, cam.nearClipPlane, cam.farClipPlane);

@@ -22,4 +22,34 @@ public static class Autoplay
         if (!player.Finished) { stderr.WriteLine("The autoplayer ran out of frames before every order was played"); return 1; }
         return player.Exit_Code;
     }
+
+    /// <summary>
+    /// Starts the autoplayer in the window: it drives each frame from the engine's early-frame hook, after
+    /// the window has mapped the devices, so its look drags and joystick win over an idle mouse and keys.
+    /// </summary>
+    public static Autoplayer StartInWindow(Options o, TextWriter stdout, TextWriter stderr)
+    {
+        var player = Autoplayer.Create(o.Autoplay, out var error);
+        if (player == null) { stderr.WriteLine(error); return null; }
+        player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
+        Runtime.EarlyFrameHooks += player.BeforeFrame;
+        player.Begin();
+        return player;
+    }
+
+    /// <summary>
+    /// Detaches the autoplayer from the window; its exit code. A run cut short by --frames (a screenshot
+    /// run) is not a failure; a window closed before the orders were played is.
+    /// </summary>
+    public static int StopInWindow(Autoplayer player, TextWriter stderr, bool frameLimit)
+    {
+        Runtime.EarlyFrameHooks -= player.BeforeFrame;
+        player.End();
+        if (!player.Finished)
+        {
+            stderr.WriteLine(frameLimit ? "The frame limit came before every order was played" : "The window closed before every order was played");
+            return frameLimit ? 0 : 1;
+        }
+        return player.Exit_Code;
+    }
 }

@@ -52,6 +52,7 @@ public sealed class Autoplayer
     /// <summary>Prepares the stored progress as a returning player's and loads the kitchen for the first order.</summary>
     public void Begin()
     {
+        if (!SceneManager.IsRegistered(Gameplay_2.Name)) GameScenes.RegisterAll();
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         Prepare_Returning_Player();

@@ -19,12 +19,15 @@ public static class WindowHost
         int code = 0;
         try
         {
-            SceneManager.LoadScene(scene);
+            var player = o.Autoplay != null ? Autoplay.StartInWindow(o, stdout, stderr) : null;
+            if (o.Autoplay != null && player == null) return 2;
+            if (player == null) SceneManager.LoadScene(scene);
             int frames = 0;
             bool shotTaken = false;
             while (true)
             {
                 if (session.CloseRequested || (o.Frames is int limit && frames >= limit)) break;
+                if (player != null && player.Finished && o.Frames == null) break;
                 bool last = o.Frames is int n && frames + 1 >= n;
                 string shot = last && o.Screenshot != null ? o.Screenshot : null;
                 if (!session.Frame(shot)) code = 1;
@@ -33,6 +36,7 @@ public static class WindowHost
             }
             // Closed before the last frame (or no frame count): the picture is of the frame on screen now.
             if (o.Screenshot != null && !shotTaken && !session.Draw(o.Screenshot)) code = 1;
+            if (player != null) code = code != 0 ? code : Autoplay.StopInWindow(player, stderr, frameLimit: o.Frames != null);
         }
         finally
         {

@@ -33,16 +33,19 @@ public static class PrimitiveMeshes
         public void QuadFace(int a, int b, int c, int d) { Tri(a, b, c); Tri(a, c, d); }
     }
 
-    public static unsafe Mesh Build(PrimitiveType type)
+    /// <summary>Whether a primitive has a coarser mesh for when it is small on screen.</summary>
+    public static bool HasCoarse(PrimitiveType t) => t is PrimitiveType.Cylinder or PrimitiveType.Cone or PrimitiveType.Sphere or PrimitiveType.Capsule;
+
+    public static unsafe Mesh Build(PrimitiveType type, bool coarse = false)
     {
         var b = new Builder();
         switch (type)
         {
             case PrimitiveType.Box: Box(b); break;
-            case PrimitiveType.Cylinder: Lathe(b, Cylinder(), 16, caps: true); break;
-            case PrimitiveType.Cone: Cone(b, 16); break;
-            case PrimitiveType.Sphere: Lathe(b, SphereProfile(7, 0.5f, 0f, 0f), 12, caps: false); break;
-            case PrimitiveType.Capsule: Lathe(b, CapsuleProfile(), 12, caps: false); break;
+            case PrimitiveType.Cylinder: Lathe(b, Cylinder(), coarse ? 8 : 16, caps: true); break;
+            case PrimitiveType.Cone: Cone(b, coarse ? 8 : 16); break;
+            case PrimitiveType.Sphere: Lathe(b, SphereProfile(coarse ? 5 : 7, 0.5f, 0f, 0f), coarse ? 10 : 12, caps: false); break;
+            case PrimitiveType.Capsule: Lathe(b, CapsuleProfile(coarse ? 2 : 3), coarse ? 10 : 12, caps: false); break;
             case PrimitiveType.Plane: Flat(b, new V3(0, 1, 0)); break;
             case PrimitiveType.Quad: Flat(b, new V3(0, 0, 1)); break;
         }
@@ -107,11 +110,11 @@ public static class PrimitiveMeshes
         return l;
     }
 
-    static List<P> CapsuleProfile()
+    static List<P> CapsuleProfile(int rings)
     {
         // Hemispheres of radius 0.5 squashed to 0.25 tall, around a straight middle 0.5 tall.
-        var l = SphereProfile(3, 0.5f, -0.25f, 0.5f, -90, 0);
-        l.AddRange(SphereProfile(3, 0.5f, 0.25f, 0.5f, 0, 90));
+        var l = SphereProfile(rings, 0.5f, -0.25f, 0.5f, -90, 0);
+        l.AddRange(SphereProfile(rings, 0.5f, 0.25f, 0.5f, 0, 90));
         return l;
     }
 

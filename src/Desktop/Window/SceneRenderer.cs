@@ -18,8 +18,12 @@ public sealed class SceneRenderer
 {
     static readonly int MeshCount = Enum.GetValues<PrimitiveType>().Length;
     readonly Mesh[] _meshes = new Mesh[MeshCount];
-    readonly M4[][] _batches = new M4[MeshCount][];
-    readonly int[] _batchCounts = new int[MeshCount];
+    // Batches by primitive and level of detail: slot = mesh * 2 + (small on screen ? 1 : 0).
+    readonly Mesh[] _slotMesh = new Mesh[MeshCount * 2];
+    readonly M4[][] _batches = new M4[MeshCount * 2][];
+    readonly int[] _batchCounts = new int[MeshCount * 2];
+    /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the coarse mesh.</summary>
+    public const float LowDetailPixels = 40f;
     readonly List<Single> _singles = new();
     readonly List<Single> _transparent = new();
     readonly List<Single> _glows = new();
@@ -41,6 +45,10 @@ public sealed class SceneRenderer
     public bool ShaderOk => _shader.Ok;
     /// <summary>The uploaded mesh of a primitive (the benchmark's bare loop draws with the same ones).</summary>
     public Mesh MeshOf(PrimitiveType t) => _meshes[(int)t];
+    public int SlotCount => _batches.Length;
+    public Mesh SlotMesh(int slot) => _slotMesh[slot];
+    /// <summary>A copy of the instance transforms drawn in a batch slot in the last frame.</summary>
+    public M4[] CopyBatch(int slot) => _batches[slot].AsSpan(0, _batchCounts[slot]).ToArray();
     public Material BatchMaterial => _material;
     public SceneShader Shader => _shader;
     /// <summary>Lights of the current scene as the shader takes them.</summary>
@@ -69,9 +77,13 @@ public sealed class SceneRenderer
         for (int i = 0; i < MeshCount; i++)
         {
             _meshes[i] = PrimitiveMeshes.Build((PrimitiveType)i);
-            _batches[i] = new M4[256];
+            _slotMesh[i * 2] = _meshes[i];
+            _slotMesh[i * 2 + 1] = PrimitiveMeshes.HasCoarse((PrimitiveType)i) ? PrimitiveMeshes.Build((PrimitiveType)i, coarse: true) : _meshes[i];
+            _batches[i * 2] = new M4[256];
+            _batches[i * 2 + 1] = new M4[256];
         }
-        _shader.Load();
+        // KITCHEN_FLAT_SHADING=1 forces the no-shader path (old drivers, checking the fallback).
+        if (Environment.GetEnvironmentVariable("KITCHEN_FLAT_SHADING") != "1") _shader.Load();
         if (!_shader.Ok) Debug.LogWarning("The lit shader did not load; drawing with flat colours");
         _material = Raylib.LoadMaterialDefault();
         if (_shader.Ok) _material.Shader = _shader.Shader;
@@ -82,7 +94,11 @@ public sealed class SceneRenderer
     public void Unload()
     {
         if (!_loaded) return;
-        for (int i = 0; i < MeshCount; i++) Raylib.UnloadMesh(_meshes[i]);
+        for (int i = 0; i < MeshCount; i++)
+        {
+            if (PrimitiveMeshes.HasCoarse((PrimitiveType)i)) Raylib.UnloadMesh(_slotMesh[i * 2 + 1]);
+            Raylib.UnloadMesh(_meshes[i]);
+        }
         _shader.Unload();
         _loaded = false;
     }
@@ -126,7 +142,7 @@ public sealed class SceneRenderer
         if (_shader.Ok) _shader.SetFrame(RenderSettings.ambientLight, GatherLights(), GlSpace.Point(camPos));
 
         SetFrustum(cam, width, height);
-        for (int i = 0; i < MeshCount; i++) _batchCounts[i] = 0;
+        for (int i = 0; i < _batchCounts.Length; i++) _batchCounts[i] = 0;
         _singles.Clear(); _transparent.Clear(); _glows.Clear();
         var list = RenderWorld.Renderers;
         for (int i = 0; i < list.Count; i++)
@@ -139,7 +155,7 @@ public sealed class SceneRenderer
             for (int m = 0; m < mats.Count; m++) if (mats[m] != null && mats[m].isGlow) { glowMat = mats[m]; break; }
             if (surface != null && surface.isGlow) surface = mats.Count > 1 && !mats[1].isGlow ? mats[1] : null;
             var world = _transforms.World(r.transform).WithMesh(r.meshOffset, r.meshScale);
-            if (!InView(world)) continue;
+            if (!InView(world, out float pixels)) continue;
             var color = surface?.color ?? Engine.Color.white;
             var model = GlSpace.Model(world, color);
             bool textured = surface?.mainTexture?.pixels != null;
@@ -164,7 +180,7 @@ public sealed class SceneRenderer
                 if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
                 continue;
             }
-            int k = (int)r.mesh;
+            int k = (int)r.mesh * 2 + (pixels < LowDetailPixels ? 1 : 0);
             if (_batchCounts[k] == _batches[k].Length) Array.Resize(ref _batches[k], _batches[k].Length * 2);
             _batches[k][_batchCounts[k]++] = model;
         }
@@ -192,7 +208,7 @@ public sealed class SceneRenderer
     // ------------------------------------------------------------------ culling
 
     Quaternion _camInv;
-    float _near, _far;
+    float _near, _far, _focalPx;
     Vector3 _pr, _pl, _pt, _pb; // side planes in camera space (normals pointing out)
     public int Culled { get; private set; }
 
@@ -201,13 +217,15 @@ public sealed class SceneRenderer
         Culled = 0;
         _camInv = Quaternion.Inverse(cam.transform.rotation);
         _near = cam.nearClipPlane; _far = cam.farClipPlane;
-        float tv = MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad), th = tv * (height == 0 ? 16f / 9f : (float)width / height);
+        float tv = MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        _focalPx = height * 0.5f / MathF.Max(1e-4f, tv);
+        float th = tv * (height == 0 ? 16f / 9f : (float)width / height);
         _pr = new Vector3(1, 0, -th).normalized; _pl = new Vector3(-1, 0, -th).normalized;
         _pt = new Vector3(0, 1, -tv).normalized; _pb = new Vector3(0, -1, -tv).normalized;
     }
 
     /// <summary>Whether the mesh's bounding sphere (around the unit cube it fits in) touches the view.</summary>
-    bool InView(in Affine w)
+    bool InView(in Affine w, out float pixels)
     {
         float r = 0.5f * MathF.Sqrt(w.m00 * w.m00 + w.m10 * w.m10 + w.m20 * w.m20 + w.m01 * w.m01 + w.m11 * w.m11 + w.m21 * w.m21
             + w.m02 * w.m02 + w.m12 * w.m12 + w.m22 * w.m22);
@@ -215,6 +233,7 @@ public sealed class SceneRenderer
         bool inside = p.z >= _near - r && p.z <= _far + r
             && Vector3.Dot(_pr, p) <= r && Vector3.Dot(_pl, p) <= r && Vector3.Dot(_pt, p) <= r && Vector3.Dot(_pb, p) <= r;
         if (!inside) Culled++;
+        pixels = r * _focalPx / MathF.Max(p.z, _near);
         return inside;
     }
 
@@ -222,11 +241,11 @@ public sealed class SceneRenderer
     {
         _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 0f);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
-        for (int k = 0; k < MeshCount; k++)
+        for (int k = 0; k < _batches.Length; k++)
         {
             int n = _batchCounts[k];
             if (n == 0) continue;
-            fixed (M4* p = _batches[k]) Raylib.DrawMeshInstanced(_meshes[k], _material, p, n);
+            fixed (M4* p = _batches[k]) Raylib.DrawMeshInstanced(_slotMesh[k], _material, p, n);
             DrawCalls++;
         }
     }
@@ -242,8 +261,8 @@ public sealed class SceneRenderer
             var uv = mat == null ? new V4(1, 1, 0, 0) : new V4(mat.mainTextureScale.x, mat.mainTextureScale.y, mat.mainTextureOffset.x, -mat.mainTextureOffset.y);
             var e = mat?.emission ?? Engine.Color.black;
             var em = new Engine.Color(e.r, e.g, e.b, 1f);
-            if (s.glowAmount > 0f) em = new Engine.Color(e.r + s.glow.r * 0.5f * s.glowAmount, e.g + s.glow.g * 0.5f * s.glowAmount, e.b + s.glow.b * 0.5f * s.glowAmount, 1f);
-            _shader.SetSurface(0f, uv, em, 0f);
+            if (s.glowAmount > 0f) em = new Engine.Color(e.r + s.glow.r * 0.6f * s.glowAmount, e.g + s.glow.g * 0.6f * s.glowAmount, e.b + s.glow.b * 0.6f * s.glowAmount, 1f);
+            _shader.SetSurface(0f, uv, em, 0f, tex != null);
             var m = s.model;
             Raylib.DrawMeshInstanced(mesh, _material, &m, 1);
         }
@@ -254,7 +273,7 @@ public sealed class SceneRenderer
             var c = mat?.color ?? Engine.Color.white;
             m.M41 = 0; m.M42 = 0; m.M43 = 0; m.M44 = 1;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = Textures.ToRl(c);
-            Raylib.DrawMesh(mesh, _material, M4.Transpose(m));
+            Raylib.DrawMesh(mesh, _material, m);
         }
         DrawCalls++;
     }
@@ -274,7 +293,7 @@ public sealed class SceneRenderer
             m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.35f + 0.6f * g.glowAmount;
             // About the same rim width on screen near and far.
             float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
-            _shader.SetSurface(dist * (0.004f + 0.006f * g.glowAmount), new V4(1, 1, 0, 0), default, 1f);
+            _shader.SetSurface(dist * (0.006f + 0.01f * g.glowAmount), new V4(1, 1, 0, 0), default, 1f);
             Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
             DrawCalls++;
         }
@@ -291,7 +310,7 @@ public sealed class SceneRenderer
         {
             _lightsFrame = Time.frameCount; _lightsScene = scene;
             _lightObjects.Clear();
-            _lightObjects.AddRange(RenderWorld.Lights());
+            foreach (var root in SceneManager.AllRoots()) FindLights(root.transform);
         }
         _lights.Clear();
         foreach (var l in _lightObjects)
@@ -304,6 +323,14 @@ public sealed class SceneRenderer
         }
         if (_lights.Count == 0) _lights.Add((new V4(GlSpace.Dir(new Vector3(0.3f, -1f, 0.5f).normalized), 0f), new Engine.Color(0.6f, 0.6f, 0.6f)));
         return _lights;
+    }
+
+    void FindLights(Engine.Transform t)
+    {
+        if (!t.gameObject.activeInHierarchy) return;
+        var l = t.gameObject.GetComponent<Light>();
+        if (l != null) _lightObjects.Add(l);
+        for (int i = 0; i < t.childCount; i++) FindLights(t.GetChild(i));
     }
 
     // ------------------------------------------------------------------ world text

@@ -53,15 +53,17 @@ uniform int lightCount;
 uniform vec4 emission;
 uniform vec3 viewPos;
 uniform float unlit;
+uniform float textured;
 out vec4 finalColor;
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * fragColor;
+    vec4 base = fragColor;
+    if (textured > 0.5) base *= texture(texture0, fragTexCoord);
     vec3 n = normalize(fragNormal);
     vec3 v = normalize(viewPos - fragPos);
     if (dot(n, v) < 0.0) n = -n;
     // Sky-ish ambient from above, a little less from below.
-    vec3 light = ambient * (0.85 + 0.3 * n.y);
+    vec3 light = ambient * (0.82 + 0.25 * n.y);
     for (int i = 0; i < 4; i++)
     {
         if (i >= lightCount) break;
@@ -76,17 +78,20 @@ void main()
             att *= att;
         }
         float w = (dot(n, L) + 0.35) / 1.35;
-        light += lightColor[i] * (0.82 * clamp(w, 0.0, 1.0) * att);
+        light += lightColor[i] * (0.78 * clamp(w, 0.0, 1.0) * att);
     }
     vec3 col = mix(base.rgb * light, base.rgb, unlit);
     float rim = 1.0 - clamp(dot(n, v), 0.0, 1.0);
     col += emission.rgb * emission.a * (0.55 + 0.9 * rim * rim);
+    // A soft shoulder instead of a hard clip, so lit whites keep some shape.
+    vec3 over = max(col - 0.85, 0.0);
+    col = min(col, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
     finalColor = vec4(col, base.a);
 }";
 
     public Shader Shader;
     public bool Ok;
-    int _locInflate, _locUv, _locAmbient, _locLightVec, _locLightColor, _locLightCount, _locEmission, _locViewPos, _locUnlit;
+    int _locTextured, _locInflate, _locUv, _locAmbient, _locLightVec, _locLightColor, _locLightCount, _locEmission, _locViewPos, _locUnlit;
     readonly float[] _lightVec = new float[MaxLights * 4];
     readonly float[] _lightColor = new float[MaxLights * 3];
 
@@ -106,6 +111,7 @@ void main()
         _locEmission = Raylib.GetShaderLocation(Shader, "emission");
         _locViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _locUnlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _locTextured = Raylib.GetShaderLocation(Shader, "textured");
         if (Shader.Locs[(int)ShaderLocationIndex.MatrixModel] < 0) Ok = false;
         SetSurface(0f, new System.Numerics.Vector4(1, 1, 0, 0), default, 0f);
     }
@@ -127,12 +133,14 @@ void main()
         Raylib.SetShaderValue(Shader, _locViewPos, &viewPos, ShaderUniformDataType.Vec3);
     }
 
-    float _inflate = float.NaN, _unlit = float.NaN;
+    float _inflate = float.NaN, _unlit = float.NaN, _textured = float.NaN;
     System.Numerics.Vector4 _uv = new(float.NaN), _emission = new(float.NaN);
 
     /// <summary>Per-draw values; only changed uniforms are sent.</summary>
-    public unsafe void SetSurface(float inflate, System.Numerics.Vector4 uv, Color emission, float unlit)
+    public unsafe void SetSurface(float inflate, System.Numerics.Vector4 uv, Color emission, float unlit, bool textured = false)
     {
+        float tx = textured ? 1f : 0f;
+        if (tx != _textured) { _textured = tx; Raylib.SetShaderValue(Shader, _locTextured, &tx, ShaderUniformDataType.Float); }
         if (inflate != _inflate) { _inflate = inflate; Raylib.SetShaderValue(Shader, _locInflate, &inflate, ShaderUniformDataType.Float); }
         if (uv != _uv) { _uv = uv; Raylib.SetShaderValue(Shader, _locUv, &uv, ShaderUniformDataType.Vec4); }
         var e = new System.Numerics.Vector4(emission.r, emission.g, emission.b, emission.a);

@@ -47,7 +47,8 @@ public sealed class Textures
                 var img = new Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 tex = Raylib.LoadTextureFromImage(img);
             }
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            // Small pictures are pixel patterns (checks, stripes): keep their edges crisp.
+            Raylib.SetTextureFilter(tex, t.width <= 32 && t.height <= 32 ? TextureFilter.Point : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         }
         _gpu[t] = (t.version, tex);

@@ -18,6 +18,12 @@ public class Item_Sound_Behaviour : Behaviour
             if (_Instance != null && !_Instance.destroying) return _Instance;
             instantiated = false;
             var found = FindObjectsOfType<Item_Sound_Behaviour>().Find(x => !x.destroying);
+            var mediator = Ads_Mediator.Ads_Mediator_instance;
+            if (found == null && mediator != null && !mediator.destroying)
+            {
+                // The mediator is already there: its object carries the player (a second copy of its template would remove itself).
+                found = mediator.GetComponent<Item_Sound_Behaviour>() ?? mediator.gameObject.AddComponent<Item_Sound_Behaviour>();
+            }
             if (found == null)
             {
                 ServiceTemplates.EnsureRegistered();
@@ -41,7 +47,9 @@ public class Item_Sound_Behaviour : Behaviour
         if (_Instance != null && !ReferenceEquals(_Instance, this) && !_Instance.destroying)
         {
             destroying = true;
-            Destroy(gameObject);
+            // On the mediator's object only this component goes; the object is the mediator's to keep or remove.
+            if (GetComponent<Ads_Mediator>() != null) Destroy(this);
+            else Destroy(gameObject);
             return;
         }
         _Instance = this;

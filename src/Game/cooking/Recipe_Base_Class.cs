@@ -142,6 +142,7 @@ public abstract class Recipe_Base_Class : Behaviour
     /// <summary>Serving ware of the recipe, placed in the variant in use; reports the order's start.</summary>
     protected static void Serving_Ware(params UtensilesMachines_Type[] types)
     {
-        //PENDING UpdateRewardedUtensils.InitializeUtensilBasedOnReward(types)
+        var r = ReferenceManager.instance != null ? ReferenceManager.instance._UpdateRewardedUtensils : null;
+        r?.InitializeUtensilBasedOnReward(new List<UtensilesMachines_Type>(types));
     }
 }

@@ -116,8 +116,13 @@ public class GameManager : Behaviour
         Prefs.SetInt(StaticVariables.Level_Id_String_Pref, 0);
     }
 
-    static OrderSystem_Manager Orders() =>
-        ReferenceManager.instance?._OrderSystem_Manager ?? FindObjectOfType<OrderSystem_Manager>(true);
+    static OrderSystem_Manager Orders()
+    {
+        // At load the registry may still be the one of the scene that has gone.
+        var refs = ReferenceManager.instance;
+        var orders = refs != null ? refs._OrderSystem_Manager : null;
+        return orders != null ? orders : FindObjectOfType<OrderSystem_Manager>(true);
+    }
 
     static int OrderCount() => Orders()?.AllOrders?.Count ?? 0;
 

@@ -37,6 +37,8 @@ public class Controller_Marger : Behaviour
             pc.MoveInput ??= () => StaticVariables.Joy_Stick_Input;
             if (pc.viewTransform == null) pc.viewTransform = transform;
             if (!pc.ignoreUnder.Contains(transform)) pc.ignoreUnder.Add(transform);   // the held item rides under the camera
+            // Loose items (lying about or in the hand) never block the chef's way.
+            pc.collisionMask &= ~((1 << GameManager.PickAble_Layer_index) | (1 << GameManager.ItemInHand_Layer_index));
         }
         foreach (var look in FindObjectsOfType<FirstPersonLook>(true)) look.LookInput ??= () => StaticVariables.Mouse_Look_Input;
     }

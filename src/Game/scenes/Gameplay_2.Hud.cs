@@ -91,7 +91,7 @@ public static partial class Gameplay_2
         objective._Button = info.gameObject;
 
         // ---- cooking timer
-        var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 150), Panel_Color, 18f);
+        var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Panel_Color, 18f);
         timerPanel.raycastTarget = false;
         var timer = timerPanel.gameObject.AddComponent<Timer_Scripts>();
         timerPanel.gameObject.AddComponent<AudioSource>().playOnAwake = false;
@@ -101,7 +101,7 @@ public static partial class Gameplay_2
         var clockTarget = SceneKit.Empty("Clock_Target", timerPanel.transform); SceneKit.Rect(clockTarget).At(TopLeft, new Vector2(46, 46), Vector2.one, Center);
         timer.Time_Obj = clock.gameObject; timer.Ini_Pos = clockStart.transform; timer.Timer_Target = clockTarget;
         timer._time_left_text = Label("Seconds", timerPanel.transform, "5", TopRight, new Vector2(-18, 8), new Vector2(120, 76), 60, Gold, TextAnchor.MiddleRight, true);
-        Label("Caption", timerPanel.transform, "COOKING", Bottom, new Vector2(0, -44), new Vector2(200, 30), 22, Color.white, bold: true);
+        Label("Caption", timerPanel.transform, "COOKING", Bottom, new Vector2(0, -42), new Vector2(200, 30), 22, Color.white, bold: true);
         timer.Time_Bar = Filled_Bar("Time_Bar", timerPanel.transform, Bottom, new Vector2(0, -14), new Vector2(190, 22), new Color(1, 1, 1, 0.2f), Gold, out _);
         timer._defulat_Sound = GameSounds.Clip("Ticktock");
         timer._Completed_Sound = GameSounds.Clip("Delivery_Sound");
@@ -339,7 +339,8 @@ public static partial class Gameplay_2
         var header = SceneKit.Panel("Header", card.transform, TopLeft, Vector2.zero, new Vector2(300, 40), Orange, 18f);
         header.raycastTarget = false;
         Label("New_Order", header.transform, "NEW ORDER", Center, Vector2.zero, new Vector2(290, 36), 24, Color.white, bold: true);
-        var picture = SceneKit.Panel("Picture", card.transform, TopLeft, new Vector2(10, 48), new Vector2(64, 64), Color.white, 10f);
+        var picture = SceneKit.Panel("Clock", card.transform, TopLeft, new Vector2(14, 52), new Vector2(56, 56), Color.white, 0f);
+        picture.sprite = ClockSprite();
         picture.raycastTarget = false;
         var recipeName = Label("Recipe_Name", card.transform, "", TopLeft, new Vector2(84, 46), new Vector2(206, 40), 28, Dark, TextAnchor.MiddleLeft, true);
         recipeName.outline = Color.clear;

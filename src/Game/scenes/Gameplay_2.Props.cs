@@ -32,6 +32,9 @@ public static partial class Gameplay_2
     {
         var g = go.GetComponent<GlowingMaterial_Setting>() ?? go.AddComponent<GlowingMaterial_Setting>();
         g.all_Renders = go.GetComponentsInChildren<MeshRenderer>(true);
+        // The glow's hint animation resets the first child to the parent's pose; only objects built for it
+        // (an animator moving an unscaled first child) use it.
+        g.Use_Animation = go.GetComponent<Animator>() != null;
         return g;
     }
 

@@ -81,10 +81,12 @@ public static partial class Gameplay_2
 
         // Green tea box on the shelf near the coffee machine, with a bag in front of it.
         var packet = SceneKit.Empty("Tea_Packet", st, Packet_Spot);
-        var box = SceneKit.Part("Box", packet.transform, PrimitiveType.Box, new Vector3(0, 0.065f, 0), new Vector3(0.2f, 0.13f, 0.1f), Color.Hex("#6A994E"));
+        // The bobbing pivot is the packet's first child, unscaled at its origin (the glow resets it there).
+        var bobPivot = SceneKit.Empty("Bob", packet.transform);
+        var box = SceneKit.Part("Box", bobPivot.transform, PrimitiveType.Box, new Vector3(0, 0.065f, 0), new Vector3(0.2f, 0.13f, 0.1f), Color.Hex("#6A994E"));
         SceneKit.Label("Label", box.transform, "GREEN TEA", new Vector3(0, 0.1f, -0.52f), 0.18f, Color.white, new Vector3(0, 180, 0));
         var bob = new AnimationClip("Bob", 1f, loop: true);
-        bob.AddTrack("Box", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0.065f), (0.5f, 0.1f), (1f, 0.065f)), AnimationCurve.Constant(0, 1, 0f));
+        bob.AddTrack("Bob", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.035f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
         var packetAnim = packet.AddComponent<Animator>();
         packetAnim.AddState("Bob", bob);
         packetAnim.enabled = false;
@@ -121,6 +123,16 @@ public static partial class Gameplay_2
         var freezerDoor = SceneKit.Prop("Freezer_Door", st, PrimitiveType.Box, new Vector3(4.13f, 0.3f, -2.1f), new Vector3(0.04f, 0.5f, 0.76f), Color.Hex("#CED4DA"));
         freezerDoor.GetComponent<Collider>().enabled = false;
         SceneKit.Label("Fridge_Label", st, "FRIDGE", new Vector3(4.1f, 1.6f, -2.1f), 0.07f, Dark, new Vector3(0, 270, 0));
+        // What an open fridge shows (hidden while it is closed).
+        var contents = SceneKit.Empty("Fridge_Contents", st, new Vector3(4.55f, 1.2f, -2.1f)).transform;
+        var eggs = SceneKit.Part("Eggs", contents, PrimitiveType.Box, new Vector3(0, 0, -0.2f), new Vector3(0.25f, 0.06f, 0.12f), Color.Hex("#FFF1D0"));
+        var chicken = SceneKit.Part("Chicken", contents, PrimitiveType.Sphere, new Vector3(0, 0.05f, 0.1f), new Vector3(0.18f, 0.12f, 0.14f), Color.Hex("#F4A582"));
+        var butter = SceneKit.Part("Butter", contents, PrimitiveType.Box, new Vector3(0, 0.3f, 0), new Vector3(0.1f, 0.05f, 0.06f), Color.Hex("#FFE66D"));
+        var foil = SceneKit.Part("Foil", contents, PrimitiveType.Box, new Vector3(0, 0.3f, 0.2f), new Vector3(0.2f, 0.04f, 0.2f), Steel);
+        var fridgeShow = SceneKit.Empty("EggsEnabler", st).AddComponent<EggsEnabler>();
+        fridgeShow.Eggs = eggs; fridgeShow.Chicken = chicken; fridgeShow.Butter = butter; fridgeShow.Foil = foil;
+        fridgeShow.Invisible();
+        k.Refs._EggsEnabler = fridgeShow;
         _ = fridge;
         // Cutting-board table in the middle of the room.
         var table = SceneKit.Prop("Table", st, PrimitiveType.Box, new Vector3(1.6f, 0.43f, -0.6f), new Vector3(1.4f, 0.86f, 0.8f), Wood);

@@ -100,11 +100,43 @@ public static partial class Gameplay_2
         refs._CoinsAnimationHandler = System<CoinsAnimationHandler>(systems, "CoinsAnimationHandler");
         refs._RewardManager = System<RewardManager>(systems, "RewardManager");
         refs._DayBasedSystemManager = System<DayBasedSystemManager>(systems, "DayBasedSystemManager");
+        refs._UpdateRewardedUtensils = Build_Serving_Ware(k, systems);
         refs.CoinsStartingPos = k.Ui_Coins_Start;
         refs.WatchAdButton = k.Ui_Watch_Ad;
         refs.BuyItem_Ui = k.Ui_Shop_Card;
         refs.BuyItem_Ui_Parent = k.Ui_Shop_Cards;
         refs.OpenButton = k.Ui.Open_Button;
+    }
+
+    /// <summary>The serving ware and where its copies stand: a plate rack and a tray stack by the drinks counter.</summary>
+    static UpdateRewardedUtensils Build_Serving_Ware(Kitchen k, Transform systems)
+    {
+        var u = System<UpdateRewardedUtensils>(systems, "UpdateRewardedUtensils");
+        var templates = SceneKit.Empty("Serving_Ware_Templates", systems);
+        templates.SetActive(false);
+        var t = templates.transform;
+        GameObject Plate(string name, Color c) { var g = SceneKit.Empty(name, t); SceneKit.Part("Plate", g.transform, PrimitiveType.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.22f, 0.02f, 0.22f), c); return g; }
+        GameObject TrayOf(string name, Color c) { var g = SceneKit.Empty(name, t); SceneKit.Part("Tray", g.transform, PrimitiveType.Box, new Vector3(0, 0.01f, 0), new Vector3(0.4f, 0.02f, 0.28f), c); return g; }
+        GameObject Small(string name, Color c) { var g = SceneKit.Empty(name, t); SceneKit.Part("Piece", g.transform, PrimitiveType.Box, new Vector3(0, 0.005f, 0), new Vector3(0.03f, 0.01f, 0.18f), c); return g; }
+        GameObject Bowl(string name, Color c) { var g = SceneKit.Empty(name, t); SceneKit.Part("Bowl", g.transform, PrimitiveType.Cylinder, new Vector3(0, 0.035f, 0), new Vector3(0.16f, 0.07f, 0.16f), c); return g; }
+        u.DefulatPlater = Plate("Plate_Default", Color.white); u.PlateCyramic = Plate("Plate_Ceramic", Color.Hex("#A8DADC")); u.PlateGold = Plate("Plate_Gold", Gold);
+        u.DefulatServingTray = TrayOf("Tray_Default", Wood); u.ServingTray_01 = TrayOf("Tray_01", Color.Hex("#264653")); u.ServingTray_02 = TrayOf("Tray_02", Gold);
+        u.DefulatServingFork = Small("Fork_Default", Steel); u.ServingFork_01 = Small("Fork_01", Color.Hex("#E9C46A")); u.ServingFork_02 = Small("Fork_02", Gold);
+        u.DefulatCakeServer = Small("Cake_Server_Default", Steel); u.CakeServer_01 = Small("Cake_Server_01", Color.Hex("#E9C46A")); u.CakeServer_02 = Small("Cake_Server_02", Gold);
+        u.DefulatServingBowl = Bowl("Bowl_Default", Color.white); u.ServingBowl_01 = Bowl("Bowl_01", Color.Hex("#A8DADC")); u.ServingBowl_02 = Bowl("Bowl_02", Gold);
+        var rack = SceneKit.Empty("Serving_Ware_Spots", k.Root).transform;
+        List<Transform> Spots(string name, params Vector3[] at) => at.Select((p, i) => SceneKit.Empty(name + "_" + i, rack, p).transform).ToList();
+        var plates = Spots("Plate_Spot", new Vector3(-3.7f, 1.575f, 3.85f), new Vector3(-3.7f, 1.6f, 3.85f), new Vector3(-3.7f, 1.625f, 3.85f));
+        var trays = Spots("Tray_Spot", new Vector3(0.25f, 1.575f, 3.85f), new Vector3(0.25f, 1.6f, 3.85f));
+        u.ServingPlatesPos_Defualt = plates; u.ServingPlatesPos_01 = plates; u.ServingPlatesPos_02 = plates;
+        u.ServingTrayPos_Defualt = trays; u.ServingTrayPos_01 = trays; u.ServingTrayPos_02 = trays;
+        var forks = Spots("Fork_Spot", new Vector3(1.4f, 0.89f, -0.8f));
+        u.ServingForkPos_Defualt = forks; u.ServingForkPos_01 = forks; u.ServingForkPos_02 = forks;
+        var servers = Spots("Cake_Server_Spot", new Vector3(1.8f, 0.89f, -0.8f));
+        u.CakeServerPos_Defualt = servers; u.CakeServerPos_01 = servers; u.CakeServerPos_02 = servers;
+        var bowls = Spots("Bowl_Spot", new Vector3(4.6f, 1.575f, 3.0f));
+        u.ServingBowlPos_Defualt = bowls; u.ServingBowlPos_01 = bowls; u.ServingBowlPos_02 = bowls;
+        return u;
     }
 
     static Texture2D Led_Default_Picture()

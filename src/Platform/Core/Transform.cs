@@ -67,6 +67,54 @@ public sealed class Transform : Component
         foreach (var c in go.transform._children) SetSceneRecursive(c.gameObject, s);
     }
 
+    // Cached local-to-world and world-to-local matrices (row vectors: p' = p * M), rebuilt when _version moves.
+    int _matrixVersion = -1;
+    System.Numerics.Matrix4x4 _localToWorld, _worldToLocal;
+
+    void EnsureMatrices()
+    {
+        if (_matrixVersion == _version) return;
+        var local = System.Numerics.Matrix4x4.CreateScale(_localScale.x, _localScale.y, _localScale.z)
+            * System.Numerics.Matrix4x4.CreateFromQuaternion(new System.Numerics.Quaternion(_localRotation.x, _localRotation.y, _localRotation.z, _localRotation.w))
+            * System.Numerics.Matrix4x4.CreateTranslation(_localPosition.x, _localPosition.y, _localPosition.z);
+        if (_parent != null) { _parent.EnsureMatrices(); _localToWorld = local * _parent._localToWorld; }
+        else _localToWorld = local;
+        if (!System.Numerics.Matrix4x4.Invert(_localToWorld, out _worldToLocal)) _worldToLocal = InvertSafely();
+        _matrixVersion = _version;
+    }
+
+    // A zero scale on some axis has no inverse; fall back to the per-level path, which leaves such an axis alone.
+    System.Numerics.Matrix4x4 InvertSafely()
+    {
+        Vector3 o = InverseTransformPoint(Vector3.zero);
+        Vector3 x = InverseTransformPoint(Vector3.right) - o, y = InverseTransformPoint(Vector3.up) - o, z = InverseTransformPoint(Vector3.forward) - o;
+        return new System.Numerics.Matrix4x4(x.x, x.y, x.z, 0, y.x, y.y, y.z, 0, z.x, z.y, z.z, 0, o.x, o.y, o.z, 1);
+    }
+
+    /// <summary>Local point to world space through the cached matrix (what physics queries use).</summary>
+    internal Vector3 FastTransformPoint(Vector3 p)
+    {
+        EnsureMatrices();
+        var v = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(p.x, p.y, p.z), _localToWorld);
+        return new Vector3(v.X, v.Y, v.Z);
+    }
+
+    /// <summary>World point to local space through the cached matrix.</summary>
+    internal Vector3 FastInverseTransformPoint(Vector3 p)
+    {
+        EnsureMatrices();
+        var v = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(p.x, p.y, p.z), _worldToLocal);
+        return new Vector3(v.X, v.Y, v.Z);
+    }
+
+    /// <summary>World vector (direction with length) to local space, scale included.</summary>
+    internal Vector3 FastInverseTransformVector(Vector3 d)
+    {
+        EnsureMatrices();
+        var v = System.Numerics.Vector3.TransformNormal(new System.Numerics.Vector3(d.x, d.y, d.z), _worldToLocal);
+        return new Vector3(v.X, v.Y, v.Z);
+    }
+
     void Touch()
     {
         _version++;

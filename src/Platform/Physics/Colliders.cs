@@ -96,7 +96,7 @@ public sealed class BoxCollider : Collider
             for (int i = 0; i < 8; i++)
             {
                 var c = new Vector3((i & 1) == 0 ? -h.x : h.x, (i & 2) == 0 ? -h.y : h.y, (i & 4) == 0 ? -h.z : h.z) + center;
-                b.Encapsulate(t.TransformPoint(c));
+                b.Encapsulate(t.FastTransformPoint(c));
             }
             return b;
         }
@@ -106,12 +106,14 @@ public sealed class BoxCollider : Collider
     {
         var t = transform;
         normal = Vector3.zero;
-        Vector3 o = t.InverseTransformPoint(origin) - center;
-        Vector3 d = t.InverseTransformPoint(origin + dir) - center - o;
-        Vector3 s = t.lossyScale;
+        Vector3 o = t.FastInverseTransformPoint(origin) - center;
+        Vector3 d = t.FastInverseTransformVector(dir);
         Vector3 h = size * 0.5f;
         if (radius > 0f)
+        {
+            Vector3 s = t.lossyScale;
             h += new Vector3(radius / MathF.Max(MathF.Abs(s.x), 1e-6f), radius / MathF.Max(MathF.Abs(s.y), 1e-6f), radius / MathF.Max(MathF.Abs(s.z), 1e-6f));
+        }
         float tmin = 0f, tmax = float.MaxValue;
         int axis = -1; float sign = 0f;
         for (int a = 0; a < 3; a++)
@@ -139,10 +141,10 @@ public sealed class BoxCollider : Collider
     public override Vector3 ClosestPoint(Vector3 p)
     {
         var t = transform;
-        Vector3 l = t.InverseTransformPoint(p) - center;
+        Vector3 l = t.FastInverseTransformPoint(p) - center;
         Vector3 h = size * 0.5f;
         l = new Vector3(Mathf.Clamp(l.x, -h.x, h.x), Mathf.Clamp(l.y, -h.y, h.y), Mathf.Clamp(l.z, -h.z, h.z));
-        return t.TransformPoint(l + center);
+        return t.FastTransformPoint(l + center);
     }
 }
 
@@ -150,7 +152,7 @@ public sealed class SphereCollider : Collider
 {
     public float radius = 0.5f;
 
-    public Vector3 WorldCenter => transform.TransformPoint(center);
+    public Vector3 WorldCenter => transform.FastTransformPoint(center);
     public float WorldRadius { get { var s = transform.lossyScale; return radius * MathF.Max(MathF.Abs(s.x), MathF.Max(MathF.Abs(s.y), MathF.Abs(s.z))); } }
 
     public override Bounds bounds

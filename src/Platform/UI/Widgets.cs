@@ -160,31 +160,34 @@ public sealed class Joystick : Behaviour, IPointerHandler
 /// <summary>A drag field: reports the pointer movement of each frame (look about). Mouse look can add to it.</summary>
 public sealed class TouchField : Behaviour, IPointerHandler
 {
-    Vector2 _frameDrag, _external, _lastReported;
+    // Movement gathered since the last read; the first read in a frame takes it as that frame's drag,
+    // so input a host injects before a frame runs is seen by that same frame.
+    Vector2 _pending, _lastReported;
     int _frame = -1;
     public bool Pressed { get; private set; }
 
     /// <summary>The drag of the current frame in canvas units (x right, y up).</summary>
     public Vector2 TouchDist
     {
-        get { Roll(); return _lastReported; }
+        get
+        {
+            if (_frame != Time.frameCount)
+            {
+                _frame = Time.frameCount;
+                _lastReported = _pending;
+                _pending = Vector2.zero;
+            }
+            return _lastReported;
+        }
     }
 
-    void Roll()
-    {
-        if (_frame == Time.frameCount) return;
-        _frame = Time.frameCount;
-        _lastReported = _frameDrag + _external;
-        _frameDrag = Vector2.zero; _external = Vector2.zero;
-    }
-
-    /// <summary>Adds look movement from the mouse (captured cursor) or a gamepad for this frame.</summary>
-    public void AddExternal(Vector2 d) { Roll(); _external += d; }
+    /// <summary>Adds look movement from the mouse (captured cursor) or a gamepad.</summary>
+    public void AddExternal(Vector2 d) { _pending += d; }
 
     public void OnPointerDown(Vector2 p) { Pressed = true; }
-    public void OnPointerDrag(Vector2 p, Vector2 d) { Roll(); _frameDrag += new Vector2(d.x, -d.y); }
+    public void OnPointerDrag(Vector2 p, Vector2 d) { _pending += new Vector2(d.x, -d.y); }
     public void OnPointerUp(Vector2 p, bool inside) { Pressed = false; }
-    protected internal override void OnDisable() { Pressed = false; _frameDrag = Vector2.zero; }
+    protected internal override void OnDisable() { Pressed = false; _pending = Vector2.zero; }
 }
 
 /// <summary>A top-down map of the kitchen with markers for tracked objects.</summary>

@@ -66,6 +66,11 @@ public class LookAndInteractTests : EngineTest
         k.Game._layerMask = LayerMask.Everything;
         k.LookAt(Host, k.TeaBag);
         Assert.Same(k.TeaBag, k.Game.Current_Hit_Item);
+        // Items may carry trigger colliders: the look ray sees those too.
+        k.TeaBag.GetComponent<Collider>().isTrigger = true;
+        k.LookAway(Host);
+        k.LookAt(Host, k.TeaBag);
+        Assert.Same(k.TeaBag, k.Game.Current_Hit_Item);
     }
 
     // ------------------------------------------------------------------ picking

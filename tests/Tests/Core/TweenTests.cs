@@ -261,6 +261,19 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_fixture_left_open_while_hidden_still_closes_to_its_closed_pose()
+    {
+        var (door, t) = BuildDoor();
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        door.gameObject.SetActive(false);
+        door.gameObject.SetActive(true);
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, t.localEulerAngles.y), 1);
+    }
+
+    [Fact]
     public void An_inverted_loop_swings_back_and_forth_without_end_or_event()
     {
         var (door, t) = BuildDoor(h => { h.Do_Looping = true; h.Is_Invert_Loop = true; h.Is_Enable = true; });

@@ -111,6 +111,41 @@ public class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void Boxes_deep_in_a_scaled_turned_hierarchy_are_hit_on_their_surface_and_follow_their_parents()
+    {
+        var shelf = new GameObject("Shelf").transform;
+        shelf.position = new Vector3(0.3f, 0.2f, 4f);
+        shelf.rotation = Quaternion.Euler(10, 35, -5);
+        shelf.localScale = new Vector3(2f, 0.5f, 1.5f);
+        var tray = new GameObject("Tray").transform;
+        tray.SetParent(shelf, false);
+        tray.localPosition = new Vector3(0.1f, 0.3f, -0.2f);
+        tray.localRotation = Quaternion.Euler(0, -60, 20);
+        tray.localScale = new Vector3(0.7f, 1.3f, 0.9f);
+        var cup = Box("Cup", Vector3.zero, size: new Vector3(0.4f, 0.6f, 0.5f));
+        cup.center = new Vector3(0.05f, 0.1f, 0f);
+        cup.transform.SetParent(tray, false);
+
+        var target = cup.transform.TransformPoint(cup.center);
+        var dir = (target - Vector3.zero).normalized;
+        Assert.True(Physics.Raycast(Vector3.zero, dir, out var hit, 20f));
+        Assert.Same(cup, hit.collider);
+        // The hit point lies on the box's surface in its own space.
+        var local = cup.transform.InverseTransformPoint(hit.point) - cup.center;
+        var h = cup.size * 0.5f;
+        float onFace = MathF.Max(MathF.Abs(local.x) / h.x, MathF.Max(MathF.Abs(local.y) / h.y, MathF.Abs(local.z) / h.z));
+        Assert.Equal(1f, onFace, 3);
+
+        // Moving the top of the hierarchy moves the box with it.
+        shelf.position += new Vector3(0, 5, 0);
+        Assert.False(Physics.Raycast(Vector3.zero, dir, out hit, 20f));
+        var moved = cup.transform.TransformPoint(cup.center);
+        Assert.True(Physics.Raycast(Vector3.zero, moved.normalized, out hit, 20f));
+        Assert.Same(cup, hit.collider);
+        Assert.True(cup.bounds.Contains(cup.transform.TransformPoint(cup.center)));
+    }
+
+    [Fact]
     public void Ray_against_a_sphere_collider()
     {
         var s = new GameObject("S").AddComponent<SphereCollider>();

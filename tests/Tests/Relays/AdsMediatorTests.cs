@@ -413,4 +413,36 @@ public class AdsMediatorTests : RelayTest
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(new[] { true }, _outcomes.Select(o => o.reward));
     }
+
+    [Fact]
+    public void A_consent_failure_still_initialises_and_records_no_consent()
+    {
+        _ads.ConsentError = "form unavailable";
+        var m = Mediator();
+        Assert.True(m.isAdManagerInit);
+        Assert.Equal(0, Prefs.GetInt(Ads_Mediator.Consent_Pref));
+        Assert.True(Prefs.HasKey(Ads_Mediator.Consent_Pref));
+        Assert.Contains(Debug.Lines, l => l.Text == "Failed to gather consent with error: form unavailable");
+    }
+
+    [Fact]
+    public void Offline_requests_show_the_internet_panel_and_load_nothing()
+    {
+        GameObject panel = null;
+        var m = Mediator(x => { panel = new GameObject("Internet"); panel.SetActive(false); x.Internet_Connection_Panel = panel; });
+        Application.internetReachable = false;
+        m.RequestInterstitial();
+        m.Request_Rewarded_Video();
+        Assert.True(panel.activeSelf);
+        Assert.False(m.Requested_Interstitial);
+        Assert.False(m.Requested_RewardedVideo);
+        Assert.Equal(0, _ads.LoadCount(AdFormat.Interstitial) + _ads.LoadCount(AdFormat.Rewarded));
+        Assert.False(Ads_Mediator.Is_Internet_Avalible);
+        Application.internetReachable = true;
+        m.Check_Internet_TryAgain();
+        Assert.False(panel.activeSelf);
+        Host.Run(2);
+        Assert.NotNull(m.interstitial);
+        Assert.NotNull(m.rewardedAd);
+    }
 }

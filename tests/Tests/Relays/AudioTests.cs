@@ -177,4 +177,29 @@ public class AudioTests : RelayTest
         Assert.Equal(new[] { "Tap_Audio" }, Sounding);
         Assert.Equal(All_UI_Sounds.TapFalse_Audio, ui.Current_Clip);
     }
+
+    [Fact]
+    public void The_effect_player_and_the_mediator_made_from_one_template_do_not_remove_each_other()
+    {
+        Item_Sound_Behaviour own = null;
+        Load("Kitchen", _ => own = new GameObject("Sfx").AddComponent<Item_Sound_Behaviour>());
+        Host.Frame();
+        var m = Ads_Mediator.Instance;                         // made from the template, which carries a player too
+        Host.Run(2);
+        Assert.True(m != null, "the mediator survived its template's duplicate player");
+        Assert.Same(own, Item_Sound_Behaviour.Instance);
+
+        Load("Next", _ => { });                                 // the scene's player goes with its scene
+        Host.Run(2);
+        int objects = SceneManager.AllObjects().Count();
+        var p1 = Item_Sound_Behaviour.Instance;
+        var p2 = Item_Sound_Behaviour.Instance;
+        Host.Run(2);
+        Assert.NotNull(p1);
+        Assert.Same(p1, p2);
+        Assert.Same(m.gameObject, p1.gameObject);              // the mediator's object carries it
+        Assert.Equal(objects, SceneManager.AllObjects().Count());
+        p1.Play_Sound(All_Intrection_Sounds.click, false, true);
+        Assert.Contains("click", Sounding);
+    }
 }

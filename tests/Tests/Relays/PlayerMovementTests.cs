@@ -194,4 +194,22 @@ public class PlayerMovementTests : RelayTest
         Assert.Equal(Vector2.zero, StaticVariables.Joy_Stick_Input);   // a disabled relay does not relay, even hidden
         Assert.Equal(z, room.Rig.Player.transform.position.z, 4);
     }
+
+    [Fact]
+    public void Loose_items_and_trigger_zones_do_not_block_the_way()
+    {
+        FixtureRoom room = null;
+        Load("Room", _ =>
+        {
+            room = FixtureRoom.Build(new Vector3(2.2f, 0, -2f));
+            var crate = SceneKit.Prop("Crate", null, PrimitiveType.Box, new Vector3(2.2f, 0.5f, 0f), Vector3.one * 0.6f, Color.yellow);
+            crate.layer = GameManager.PickAble_Layer_index;
+            var zone = SceneKit.Empty("Zone", null, new Vector3(2.2f, 1f, 1.5f));
+            var z = zone.AddComponent<BoxCollider>(); z.isTrigger = true; z.size = Vector3.one;
+        });
+        Host.Frame();
+        room.Stick.SetExternal(new Vector2(0, 1));
+        Host.RunSeconds(4f);
+        Assert.InRange(room.Rig.Player.transform.position.z, FixtureRoom.WallInner - 0.35f, FixtureRoom.WallInner - 0.299f);
+    }
 }

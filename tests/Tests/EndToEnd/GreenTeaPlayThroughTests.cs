@@ -1,0 +1,178 @@
+using System.Text.Json;
+using Kitchen.Desktop;
+
+namespace Kitchen.Tests.EndToEnd;
+
+/// <summary>
+/// The real kitchen, played by the autoplayer through the look ray and the HUD buttons only, from a fresh
+/// data folder prepared as a returning player's.
+/// </summary>
+public class GreenTeaPlayThroughTests : EngineTest
+{
+    static readonly string[] Objectives =
+    {
+        "Pick up the sugar and pour it into the Electric Kettle.",
+        "Pick up the water gallon and pour water in the kettle.",
+        "Turn on the kettle.",
+        "Wait for the Green Tea to get done.",
+        "Pick up the Green Tea and pour it in the cup.",
+        "Pick up the tea bag from shelf near the coffee machine.",
+        "Pick up the tray.",
+        "Deliver the Green Tea at the delivery window.",
+    };
+
+    static readonly string[] StepEvents =
+    {
+        "R1_GreenTea_Started", "Story_Day_1_Started", "R1_GreenTea_SugarPicked", "R1_GreenTea_Water_in_Kettle",
+        "R1_GreenTea_Kettle_Picked", "R1_GreenTea_Hot_Water_in_Cup", "R1_GreenTea_TeaBag_Picked", "R1_GreenTea_TeaBag_in_Cup",
+        "R1_GreenTea_Ready", "R1_GreenTea_Delivered", "R1_Completed", "Order_1_Completed",
+    };
+
+    sealed class Watch
+    {
+        public float Time_Left_At_Placing = -1f, Time_Left_Later = -1f;
+        public bool Timer_Stopped_At_Placing;
+    }
+
+    /// <summary>Plays one order and watches the order card around the delivery.</summary>
+    (JsonElement line, Autoplayer player, Watch watch) Play(string recipe)
+    {
+        var player = Autoplayer.Create(recipe, out var error);
+        Assert.Null(error);
+        var w = new Watch();
+        Host.BeforeFrame += player.BeforeFrame;
+        player.Begin();
+        Assert.True(Host.RunUntil(() =>
+        {
+            var d = ReferenceManager.instance?._Delivery_Receiver;
+            var card = ReferenceManager.instance?._OrderSystem_Manager?._OrderTimeControl;
+            if (d != null && card != null && d.State >= Delivery_Receiver.Window_State.Placed)
+            {
+                if (w.Time_Left_At_Placing < 0f) w.Time_Left_At_Placing = card.CurrentTime;
+                else w.Time_Left_Later = card.CurrentTime;
+            }
+            return player.Finished;
+        }, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
+        Host.BeforeFrame -= player.BeforeFrame;
+        return (JsonDocument.Parse(player.Lines.Single()).RootElement, player, w);
+    }
+
+    static string[] Strings(JsonElement e, string name) => e.GetProperty(name).EnumerateArray().Select(x => x.GetString()).ToArray();
+
+    [Fact]
+    public void A_returning_player_cooks_and_delivers_green_tea_through_the_look_ray_and_the_HUD()
+    {
+        var (line, player, watch) = Play("GreenTea");
+
+        Assert.Equal(0, player.Exit_Code);
+        Assert.True(line.GetProperty("delivered").GetBoolean());
+        Assert.Equal(Objectives, Strings(line, "objectives"));
+        // The step events in the order the recipe reports them; the order's start events come with the
+        // serving ware, before the recipe's own.
+        var events = Strings(line, "events");
+        Assert.Equal(StepEvents, events.Where(e => e.StartsWith("R1_GreenTea_") && e != "R1_GreenTea_UtensilsBought" || e.StartsWith("Story_") || e == "R1_Completed" || e == "Order_1_Completed").ToArray());
+        Assert.True(Array.IndexOf(events, "Order_1_Started") < Array.IndexOf(events, "R1_GreenTea_Started"));
+        Assert.True(Array.IndexOf(events, "R1_Started") < Array.IndexOf(events, "R1_GreenTea_Started"));
+        Assert.Equal(new[] { ("Sugar", 20), ("Water", 20), ("GreenTeaSashet", 40) },
+            line.GetProperty("charges").EnumerateArray().Select(c => (c.GetProperty("ingredient").GetString(), c.GetProperty("price").GetInt32())).ToArray());
+
+        // Placing the tray stopped the countdown.
+        Assert.True(watch.Time_Left_At_Placing > 0f);
+        Assert.Equal(watch.Time_Left_At_Placing, watch.Time_Left_Later);
+
+        // The level-complete screen: five stars (well inside half the order's time), fame and the payout.
+        var progress = ReferenceManager.instance._UserProgress;
+        Assert.Equal(5, line.GetProperty("stars").GetInt32());
+        Assert.Equal(5, progress.Stars.Count(s => s.activeSelf));
+        Assert.Equal("2/50", progress.FamePoints_text.text);     // 5 stars x difficulty 1 x 0.5 = 2.5, truncated
+        Assert.Equal("170 c", progress.Price_text.text);
+        Assert.Equal("80 c", progress.Cost_text.text);
+        Assert.Equal("90 c", progress.Profit_text.text);
+        Assert.Equal("42 c", progress.Tip_text.text);
+        Assert.Equal("132 c", progress.TotalEarned_text.text);
+        Assert.True(ReferenceManager.instance._UI_Handler.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy);
+        Assert.True(progress.NextrecipeButton.activeInHierarchy && progress.HomeButton.activeInHierarchy);
+
+        // Cash: the ingredients were charged while cooking, then the order paid out.
+        Assert.Equal(3500, line.GetProperty("cash_before").GetInt32());
+        Assert.Equal(Prefs.GetInt("TotalCash_Pref"), line.GetProperty("cash_after").GetInt32());
+        Assert.True(line.GetProperty("cash_after").GetInt32() > 3500 - 80);
+        // The next order is stored: the milk tea, and one more order completed.
+        Assert.Equal(1, Prefs.GetInt("Level_Id_String_Pref"));
+        Assert.Equal(2, Prefs.GetInt("Order_Number"));
+        Assert.Equal(1, Prefs.GetInt("StoryDayChecker"));
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_second_order_after_a_restart_starts_from_the_stored_cash_and_reports_no_new_story_day()
+    {
+        var (first, _, _) = Play("GreenTea");
+        int after = first.GetProperty("cash_after").GetInt32();
+        Prefs.Save();
+
+        // A new run of the game on the same data folder.
+        Runtime.Reset();
+        DataFolder.Configure(DataDir);
+        var (second, _, _) = Play("GreenTea");
+
+        Assert.True(second.GetProperty("delivered").GetBoolean());
+        Assert.Equal(after, second.GetProperty("cash_before").GetInt32());
+        var events = Strings(second, "events");
+        Assert.DoesNotContain("Story_Day_1_Started", events);
+        Assert.Contains("Order_2_Started", events);
+        Assert.Contains("Order_2_Completed", events);
+    }
+
+    [Fact]
+    public void Playing_all_orders_reports_the_recipes_not_built_yet_and_goes_on()
+    {
+        var player = Autoplayer.Create("all", out _);
+        player.Order_Timeout_Seconds = 120f;
+        Host.BeforeFrame += player.BeforeFrame;
+        player.Begin();
+        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 10));
+        Host.BeforeFrame -= player.BeforeFrame;
+
+        var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
+        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
+        Assert.All(lines.Skip(1), l =>
+        {
+            Assert.False(l.GetProperty("delivered").GetBoolean());
+            Assert.Contains("not built yet", l.GetProperty("reason").GetString());
+        });
+        Assert.Equal(1, player.Exit_Code);
+    }
+}
+
+/// <summary>The executable's autoplay option, end to end.</summary>
+public class AutoplayCommandLineTests : EngineTest
+{
+    [Fact]
+    public void The_headless_autoplay_prints_one_delivered_line_and_exits_0()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = App.Run(new[] { "--headless", "--autoplay", "GreenTea", "--data-dir", DataDir }, stdout, stderr);
+        Assert.Equal(0, code);
+        var lines = stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = JsonDocument.Parse(Assert.Single(lines)).RootElement;
+        Assert.Equal("GreenTea", line.GetProperty("recipe").GetString());
+        Assert.True(line.GetProperty("delivered").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData("Lasagne")]
+    [InlineData("None")]
+    [InlineData("../../etc")]
+    public void An_unknown_recipe_is_refused_with_the_list_of_recipes(string name)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = App.Run(new[] { "--headless", "--autoplay", name, "--data-dir", DataDir }, stdout, stderr);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout.ToString());
+        Assert.Contains("GreenTea", stderr.ToString());
+    }
+}

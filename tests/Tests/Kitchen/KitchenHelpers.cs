@@ -1,0 +1,33 @@
+using Kitchen.Desktop;
+
+namespace Kitchen.Tests.KitchenScene;
+
+/// <summary>Loads the real kitchen for tests of its recipes and HUD.</summary>
+static class Real_Kitchen
+{
+    public static void Load(HeadlessHost host, bool returning = true)
+    {
+        if (!SceneManager.IsRegistered(Gameplay_2.Name)) GameScenes.RegisterAll();
+        if (returning) Autoplayer.Prepare_Returning_Player();
+        SceneManager.LoadScene(Gameplay_2.Name);
+        host.Run(3);
+    }
+
+    public static GameObject Station(Recipe r) => ReferenceManager.instance._EconomySystem.GetRecipe_Info(r).Recipe_Obj;
+
+    /// <summary>Makes the green tea order the current one and switches its station on, as the shop would.</summary>
+    public static Green_Tea Start_Green_Tea(HeadlessHost host)
+    {
+        var orders = ReferenceManager.instance._OrderSystem_Manager;
+        orders.SendOrderNotification(orders.AllOrders.First(o => o.RecipeType == Recipe.GreenTea));
+        var station = Station(Recipe.GreenTea);
+        station.SetActive(true);
+        host.Frame();
+        return station.GetComponent<Green_Tea>();
+    }
+
+    public static List<string> Events() => Debug.Lines.Where(l => l.Text.StartsWith("Recipe Events: ")).Select(l => l.Text.Substring(15)).ToList();
+
+    public static bool Glowing(GameObject go) => go.GetComponent<GlowingMaterial_Setting>().IsGlowing;
+    public static bool Touchable(GameObject go) => go.GetComponent<Collider>().IsLive;
+}
