@@ -40,10 +40,15 @@ public static class RenderBench
 
             // Interleaved rounds, so both loops see the same load on a shared machine.
             var engineMs = new List<double>(); var bareMs = new List<double>();
+            double step = 0, scene = 0, ui = 0, present = 0; int parts = 0;
             const int round = 30;
             for (int done = 0; done < frames; done += round)
             {
-                engineMs.AddRange(Measure(round, () => session.Frame()));
+                engineMs.AddRange(Measure(round, () =>
+                {
+                    session.Frame();
+                    step += session.StepMs; scene += session.SceneMs; ui += session.UiMs; present += session.PresentMs; parts++;
+                }));
                 bareMs.AddRange(Measure(round, bare.Frame));
             }
             int calls = session.Scene.DrawCalls, culled = session.Scene.Culled;
@@ -56,6 +61,7 @@ public static class RenderBench
 
             Console.WriteLine($"render bench: {props} props + HUD at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}");
             Console.WriteLine($"  engine frame  {engine.avg:F2} ms avg, {engine.p95:F2} ms p95  ({1000 / engine.avg:F0} fps), {calls} mesh draws, {culled} props culled, {allocPerFrame} B allocated per frame");
+            Console.WriteLine($"    of which    step {step / parts:F2} ms, 3D {scene / parts:F2} ms, HUD {ui / parts:F2} ms, present (GPU finish and swap) {present / parts:F2} ms");
             Console.WriteLine($"  bare raylib   {bareT.avg:F2} ms avg, {bareT.p95:F2} ms p95  ({1000 / bareT.avg:F0} fps)");
             Console.WriteLine($"  engine / bare {engine.avg / bareT.avg:F2}x  ({(engine.avg / bareT.avg - 1) * 100:F0} % over the bare loop)");
             return 0;

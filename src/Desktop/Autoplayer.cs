@@ -52,7 +52,8 @@ public sealed class Autoplayer
     /// <summary>Prepares the stored progress as a returning player's and loads the kitchen for the first order.</summary>
     public void Begin()
     {
-        if (!SceneManager.IsRegistered(Gameplay_2.Name)) GameScenes.RegisterAll();
+        // The autoplayer plays the real kitchen, whatever else was registered under its name.
+        SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         Prepare_Returning_Player();

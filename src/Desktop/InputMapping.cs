@@ -173,7 +173,7 @@ public sealed class InputMapping
         return b != null && UI.PressShortcut(b);
     }
 
-    /// <summary>Drives every active joystick and the first active look field.</summary>
+    /// <summary>Drives every active joystick and look field on the canvases.</summary>
     public static void Apply(in MappedInput m)
     {
         foreach (var j in ActiveJoysticks()) j.SetExternal(m.Move);
@@ -204,5 +204,47 @@ public sealed class InputMapping
         var c = t.gameObject.GetComponent<T>();
         if (c != null && c.isActiveAndEnabled) into.Add(c);
         for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i), into);
+    }
+}
+
+/// <summary>
+/// Mouse buttons to the UI's pointer routing (screen pixels). A press that lands on a look field turns
+/// the drag into look movement with the mouse settings applied; anything else is a normal pointer drag.
+/// </summary>
+public sealed class PointerRouter
+{
+    readonly InputMapping _mapping;
+    TouchField _field;
+    Vector2 _last;
+
+    public PointerRouter(InputMapping mapping) { _mapping = mapping; }
+
+    /// <summary>Where the pointer is while it drags the look field; null otherwise.</summary>
+    public Vector2? LookDragAt => _field != null ? _last : null;
+    public bool IsDraggingLook => _field != null;
+
+    public void Down(Vector2 screen)
+    {
+        var (h, _) = UI.HitTest(screen);
+        UI.PointerDown(screen);
+        _field = h as TouchField;
+        _last = screen;
+    }
+
+    public void Move(Vector2 screen, float canvasScale)
+    {
+        if (_field != null)
+        {
+            if (_field.isActiveAndEnabled) _field.AddExternal(_mapping.DragLook(screen - _last, canvasScale));
+        }
+        else UI.PointerMove(screen);
+        _last = screen;
+    }
+
+    public void Up(Vector2 screen)
+    {
+        UI.PointerUp(screen);
+        _field = null;
+        _last = screen;
     }
 }

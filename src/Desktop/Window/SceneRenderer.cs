@@ -137,72 +137,81 @@ public sealed class SceneRenderer
         DrawCalls = 0;
         Raylib.ClearBackground(Textures.ToRl(cam.backgroundColor.WithAlpha(1f)));
         Begin3D(cam, width, height);
-        var camPos = cam.transform.position;
-        _camPos = camPos;
-        if (_shader.Ok) _shader.SetFrame(RenderSettings.ambientLight, GatherLights(), GlSpace.Point(camPos));
-
-        SetFrustum(cam, width, height);
-        for (int i = 0; i < _batchCounts.Length; i++) _batchCounts[i] = 0;
-        _singles.Clear(); _transparent.Clear(); _glows.Clear();
-        var list = RenderWorld.Renderers;
-        for (int i = 0; i < list.Count; i++)
+        try
         {
-            var r = list[i];
-            if (r == null || !r.enabled || r._destroyed || !cam.Sees(r.gameObject.layer)) continue;
-            var mats = r.sharedMaterials;
-            Engine.Material surface = mats.Count > 0 ? mats[0] : null;
-            Engine.Material glowMat = null;
-            for (int m = 0; m < mats.Count; m++) if (mats[m] != null && mats[m].isGlow) { glowMat = mats[m]; break; }
-            if (surface != null && surface.isGlow) surface = mats.Count > 1 && !mats[1].isGlow ? mats[1] : null;
-            var world = _transforms.World(r.transform).WithMesh(r.meshOffset, r.meshScale);
-            if (!InView(world, out float pixels)) continue;
-            var color = surface?.color ?? Engine.Color.white;
-            var model = GlSpace.Model(world, color);
-            bool textured = surface?.mainTexture?.pixels != null;
-            bool emissive = surface != null && (surface.emission.r + surface.emission.g + surface.emission.b) > 0.001f;
-            float glowAmount = 0f; Engine.Color glowCol = default;
-            if (glowMat != null)
+            var camPos = cam.transform.position;
+            _camPos = camPos;
+            if (_shader.Ok) _shader.SetFrame(RenderSettings.ambientLight, GatherLights(), GlSpace.Point(camPos));
+
+            SetFrustum(cam, width, height);
+            for (int i = 0; i < _batchCounts.Length; i++) _batchCounts[i] = 0;
+            _singles.Clear(); _transparent.Clear(); _glows.Clear();
+            var list = RenderWorld.Renderers;
+            for (int i = 0; i < list.Count; i++)
             {
-                glowAmount = Mathf.Clamp01(glowMat.glowStrength);
-                var gc = glowMat.color;
-                glowCol = gc.r > 0.97f && gc.g > 0.97f && gc.b > 0.97f ? DefaultGlow : new Engine.Color(gc.r, gc.g, gc.b);
+                var r = list[i];
+                if (r == null || !r.enabled || r._destroyed || !cam.Sees(r.gameObject.layer)) continue;
+                var mats = r.sharedMaterials;
+                Engine.Material surface = mats.Count > 0 ? mats[0] : null;
+                Engine.Material glowMat = null;
+                for (int m = 0; m < mats.Count; m++) if (mats[m] != null && mats[m].isGlow) { glowMat = mats[m]; break; }
+                if (surface != null && surface.isGlow) surface = mats.Count > 1 && !mats[1].isGlow ? mats[1] : null;
+                var world = _transforms.World(r.transform).WithMesh(r.meshOffset, r.meshScale);
+                if (!InView(world, out float pixels)) continue;
+                var color = surface?.color ?? Engine.Color.white;
+                var model = GlSpace.Model(world, color);
+                bool textured = surface?.mainTexture?.pixels != null;
+                bool emissive = surface != null && (surface.emission.r + surface.emission.g + surface.emission.b) > 0.001f;
+                float glowAmount = 0f; Engine.Color glowCol = default;
+                if (glowMat != null)
+                {
+                    glowAmount = Mathf.Clamp01(glowMat.glowStrength);
+                    var gc = glowMat.color;
+                    glowCol = gc.r > 0.97f && gc.g > 0.97f && gc.b > 0.97f ? DefaultGlow : new Engine.Color(gc.r, gc.g, gc.b);
+                }
+                if (color.a < 0.999f)
+                {
+                    var wp = world.MultiplyPoint(Vector3.zero);
+                    _transparent.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount, depth = (wp - camPos).sqrMagnitude });
+                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
+                    continue;
+                }
+                if (textured || emissive || glowMat != null || !_shader.Ok)
+                {
+                    _singles.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount });
+                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
+                    continue;
+                }
+                int k = (int)r.mesh * 2 + (pixels < LowDetailPixels ? 1 : 0);
+                if (_batchCounts[k] == _batches[k].Length) Array.Resize(ref _batches[k], _batches[k].Length * 2);
+                _batches[k][_batchCounts[k]++] = model;
             }
-            if (color.a < 0.999f)
+
+            if (_shader.Ok) DrawBatches();
+            for (int i = 0; i < _singles.Count; i++) DrawSingle(_singles[i]);
+            if (_shader.Ok && _glows.Count > 0) DrawGlowRims();
+
+            if (_transparent.Count > 0)
             {
-                var wp = world.MultiplyPoint(Vector3.zero);
-                _transparent.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount, depth = (wp - camPos).sqrMagnitude });
-                if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
-                continue;
+                _transparent.Sort(_farFirst);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                for (int i = 0; i < _transparent.Count; i++) DrawSingle(_transparent[i]);
+                Rlgl.EnableDepthMask();
             }
-            if (textured || emissive || glowMat != null || !_shader.Ok)
-            {
-                _singles.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount });
-                if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
-                continue;
-            }
-            int k = (int)r.mesh * 2 + (pixels < LowDetailPixels ? 1 : 0);
-            if (_batchCounts[k] == _batches[k].Length) Array.Resize(ref _batches[k], _batches[k].Length * 2);
-            _batches[k][_batchCounts[k]++] = model;
+            if (_shader.Ok) _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 0f);
+
+            DrawTexts(cam);
+            DrawParticles(cam);
         }
-
-        if (_shader.Ok) DrawBatches();
-        for (int i = 0; i < _singles.Count; i++) DrawSingle(_singles[i]);
-        if (_shader.Ok && _glows.Count > 0) DrawGlowRims();
-
-        if (_transparent.Count > 0)
+        finally
         {
-            _transparent.Sort(_farFirst);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _transparent.Count; i++) DrawSingle(_transparent[i]);
+            // Whatever happened above, leave GL state as the UI pass expects it.
             Rlgl.EnableDepthMask();
+            Rlgl.SetCullFace(1);
+            End3D();
         }
-        if (_shader.Ok) _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 0f);
-
-        DrawTexts(cam);
-        DrawParticles(cam);
-        End3D();
-        _transforms.Trim(list.Count * 4 + 1024);
+        _transforms.Trim(RenderWorld.Renderers.Count * 4 + 1024);
     }
 
     // ------------------------------------------------------------------ culling
@@ -260,7 +269,7 @@ public sealed class SceneRenderer
         {
             var uv = mat == null ? new V4(1, 1, 0, 0) : new V4(mat.mainTextureScale.x, mat.mainTextureScale.y, mat.mainTextureOffset.x, -mat.mainTextureOffset.y);
             var e = mat?.emission ?? Engine.Color.black;
-            var em = new Engine.Color(e.r, e.g, e.b, 1f);
+            var em = new Engine.Color(e.r, e.g, e.b, e.r + e.g + e.b > 0.001f ? 1f : 0f);
             if (s.glowAmount > 0f) em = new Engine.Color(e.r + s.glow.r * 0.6f * s.glowAmount, e.g + s.glow.g * 0.6f * s.glowAmount, e.b + s.glow.b * 0.6f * s.glowAmount, 1f);
             _shader.SetSurface(0f, uv, em, 0f, tex != null);
             var m = s.model;

@@ -60,8 +60,7 @@ void main()
     vec4 base = fragColor;
     if (textured > 0.5) base *= texture(texture0, fragTexCoord);
     vec3 n = normalize(fragNormal);
-    vec3 v = normalize(viewPos - fragPos);
-    if (dot(n, v) < 0.0) n = -n;
+    if (!gl_FrontFacing) n = -n;
     // Sky-ish ambient from above, a little less from below.
     vec3 light = ambient * (0.82 + 0.25 * n.y);
     for (int i = 0; i < 4; i++)
@@ -81,11 +80,15 @@ void main()
         light += lightColor[i] * (0.78 * clamp(w, 0.0, 1.0) * att);
     }
     vec3 col = mix(base.rgb * light, base.rgb, unlit);
-    float rim = 1.0 - clamp(dot(n, v), 0.0, 1.0);
-    col += emission.rgb * emission.a * (0.55 + 0.9 * rim * rim);
+    if (emission.a > 0.0)
+    {
+        vec3 v = normalize(viewPos - fragPos);
+        float rim = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+        col += emission.rgb * emission.a * (0.55 + 0.9 * rim * rim);
+    }
     // A soft shoulder instead of a hard clip, so lit whites keep some shape.
     vec3 over = max(col - 0.85, 0.0);
-    col = min(col, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
+    col = min(col, 0.85) + 0.15 * over / (over + 0.15);
     finalColor = vec4(col, base.a);
 }";
 

@@ -75,19 +75,28 @@ public sealed class UiRenderer
         var comps = go.ComponentsRaw;
         Button button = null;
         for (int i = 0; i < comps.Count; i++) if (comps[i] is Button b && b.isActiveAndEnabled) { button = b; break; }
-        float childAlpha = alpha;
-        if (button != null && !button.interactable) childAlpha *= 0.55f;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
                 case Image img when img.isActiveAndEnabled: DrawImage(img, canvas, alpha, button); break;
-                case Text txt when txt.isActiveAndEnabled: DrawText(txt, canvas, alpha); break;
+                case Text txt when txt.isActiveAndEnabled: DrawText(txt, canvas, alpha * LabelDim(t)); break;
                 case Joystick joy when joy.isActiveAndEnabled: DrawJoystick(joy, canvas, alpha); break;
                 case MiniMap map when map.isActiveAndEnabled: DrawMiniMap(map, canvas, alpha); break;
             }
         }
-        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), canvas, childAlpha);
+        for (int i = 0; i < t.childCount; i++) DrawNode(t.GetChild(i), canvas, alpha);
+    }
+
+    /// <summary>A button's own label (stretched over it) fades when the button is disabled; other content keeps its look.</summary>
+    static float LabelDim(Transform t)
+    {
+        var p = t.parent;
+        if (p == null) return 1f;
+        var r = t.gameObject.GetComponent<UIRect>();
+        if (r == null || r.anchorMin != Vector2.zero || r.anchorMax != Vector2.one) return 1f;
+        var b = p.gameObject.GetComponent<Button>();
+        return b != null && b.isActiveAndEnabled && !b.interactable ? 0.55f : 1f;
     }
 
     static Rectangle ScreenRect(UIRect r, Canvas canvas)

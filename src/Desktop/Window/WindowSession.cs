@@ -18,9 +18,9 @@ public sealed class WindowSession : IDisposable
     public readonly UiRenderer Ui;
     public readonly InputMapping Mapping = new();
     RaylibAudioDevice _audio;
-    bool _captured, _lookDragging, _disposed;
-    TouchField _dragField;
-    V2 _lastMouse;
+    bool _captured, _disposed;
+    bool? _focused;
+    readonly PointerRouter _router;
     int _appliedFps = int.MinValue;
     int _renderErrors;
     readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -39,6 +39,7 @@ public sealed class WindowSession : IDisposable
         Scene = new SceneRenderer(Textures, Fonts);
         Scene.Load();
         Ui = new UiRenderer(Fonts, Textures);
+        _router = new PointerRouter(Mapping);
         _earlyHook = RouteInput;
         Runtime.EarlyFrameHooks += _earlyHook;
     }
@@ -115,12 +116,21 @@ public sealed class WindowSession : IDisposable
     /// <summary>One whole frame: devices, engine step, drawing. Writes a screenshot when asked.</summary>
     public bool Frame(string screenshot = null)
     {
+        long t0 = Stopwatch.GetTimestamp();
         SyncScreen();
+        // Focus changes after start-up reach the game (the first reading is where it starts from).
+        bool focused = Raylib.IsWindowFocused();
+        if (_focused is bool was && focused != was) Application.RaiseFocus(focused);
+        _focused = focused;
         ReadDevices();
         Runtime.Step(Tick());
         ApplyFrameRate();
+        StepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         return Draw(screenshot);
     }
+
+    /// <summary>Time of the last frame's parts, in milliseconds: input and engine step, 3D pass, HUD pass, present.</summary>
+    public double StepMs, SceneMs, UiMs, PresentMs;
 
     // ------------------------------------------------------------------ input
 
@@ -193,7 +203,7 @@ public sealed class WindowSession : IDisposable
             else if (Raylib.IsMouseButtonDown(MouseButton.Left) && (md.X != 0 || md.Y != 0)) _pointer.Add((p, 1));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add((p, 2));
         }
-        else if (_lookDragging || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
+        else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
     }
 
     static float HudScale()
@@ -208,33 +218,11 @@ public sealed class WindowSession : IDisposable
         foreach (var (p, kind) in _pointer)
         {
             var sp = new Vector2(p.X, p.Y);
-            switch (kind)
-            {
-                case 0:
-                {
-                    var (h, _) = UI.HitTest(sp);
-                    UI.PointerDown(sp);
-                    _dragField = h as TouchField;
-                    _lookDragging = _dragField != null;
-                    _lastMouse = p;
-                    break;
-                }
-                case 1:
-                    if (_lookDragging && _dragField != null)
-                    {
-                        var d = p - _lastMouse;
-                        _dragField.AddExternal(Mapping.DragLook(new Vector2(d.X, d.Y), HudScale()));
-                    }
-                    else UI.PointerMove(sp);
-                    _lastMouse = p;
-                    break;
-                case 2:
-                    UI.PointerUp(sp);
-                    _lookDragging = false; _dragField = null;
-                    break;
-            }
+            if (kind == 0) _router.Down(sp);
+            else if (kind == 1) _router.Move(sp, HudScale());
+            else _router.Up(sp);
         }
-        Ui.LookDragAt = _lookDragging ? _lastMouse : null;
+        Ui.LookDragAt = _router.LookDragAt is Vector2 at ? new V2(at.x, at.y) : null;
         InputMapping.Apply(_mapped);
         if (_mapped.Shortcut != KeyCode.None) InputMapping.PressShortcut(_mapped.Shortcut);
         _mapped.Shortcut = KeyCode.None;
@@ -249,17 +237,24 @@ public sealed class WindowSession : IDisposable
         bool ok = true;
         try
         {
+            long t0 = Stopwatch.GetTimestamp();
             var cam = Camera.Current;
             if (cam != null) Scene.Draw(cam, Screen.width, Screen.height);
             else Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
+            long t1 = Stopwatch.GetTimestamp();
             Ui.Draw(drawCrosshair: cam != null);
+            Rlgl.DrawRenderBatchActive();
+            SceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            UiMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
         }
         catch (Exception e)
         {
             if (_renderErrors++ < 5) Debug.LogException(e);
         }
         if (screenshot != null) ok = Capture(screenshot);
+        long tp = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        PresentMs = Stopwatch.GetElapsedTime(tp).TotalMilliseconds;
         return ok;
     }
 

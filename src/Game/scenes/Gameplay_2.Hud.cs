@@ -79,15 +79,15 @@ public static partial class Gameplay_2
         marger._FixedTouchField = field;
 
         // ---- objective banner and its info button
-        var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(0, 18), new Vector2(860, 78), Panel_Color, 18f);
+        var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(-20, 18), new Vector2(740, 78), Panel_Color, 18f);
         banner.raycastTarget = false;
-        var bannerText = Label("Objective_Text", banner.transform, "", Center, Vector2.zero, new Vector2(820, 70), 30, Color.white, bold: true);
+        var bannerText = Label("Objective_Text", banner.transform, "", Center, Vector2.zero, new Vector2(720, 70), 28, Color.white, bold: true);
         bannerText.rect.Fill(10);
         var objective = banner.gameObject.AddComponent<Objective_FewSec>();
         objective.FiveSec_Text = bannerText;
         banner.gameObject.SetActive(false);
         ui._Objective_FewSec = objective;
-        var info = Bound_Button("Info_Button", root, "?", Top, new Vector2(-470, 24), new Vector2(64, 64), Blue, ui, "Info_Gameplay", fontSize: 36, active: false);
+        var info = Bound_Button("Info_Button", root, "?", Top, new Vector2(-430, 24), new Vector2(64, 64), Blue, ui, "Info_Gameplay", fontSize: 36, active: false);
         objective._Button = info.gameObject;
 
         // ---- cooking timer
@@ -116,7 +116,7 @@ public static partial class Gameplay_2
         Label("C", coin.transform, "c", Center, Vector2.zero, new Vector2(40, 40), 26, Dark, bold: true);
         var cashText = Label("Total_Cash", cashBox.transform, "0", Right, new Vector2(-16, 0), new Vector2(160, 50), 32, Color.white, TextAnchor.MiddleRight, true);
         var rows = SceneKit.Empty("Transactions", root);
-        SceneKit.Rect(rows).At(TopRight, new Vector2(-24, 90), new Vector2(260, 220));
+        SceneKit.Rect(rows).At(TopRight, new Vector2(-24, 160), new Vector2(260, 220));
         rows.AddComponent<Vertical_List_Layout>().Row_Height = 34f;
         var rowTemplate = SceneKit.Panel("Transaction_Row", rows.transform, TopLeft, Vector2.zero, new Vector2(260, 34), new Color(0, 0, 0, 0.55f), 10f);
         rowTemplate.raycastTarget = false;
@@ -136,7 +136,7 @@ public static partial class Gameplay_2
         k.Ui_Row_Parent = rowParent.transform;
 
         // ---- pause button (always at hand)
-        ui.Pause_Button = Bound_Button("Pause_Button", root, "II", TopRight, new Vector2(-264, 18), new Vector2(64, 60), Blue, ui, "Pause_Gameplay", KeyCode.Escape, 30).gameObject;
+        ui.Pause_Button = Bound_Button("Pause_Button", root, "II", TopRight, new Vector2(-24, 90), new Vector2(64, 60), Blue, ui, "Pause_Gameplay", KeyCode.Escape, 30).gameObject;
 
         // ---- action buttons
         var actions = Group("Intraction_Panel", root);
@@ -152,6 +152,9 @@ public static partial class Gameplay_2
         var prompt = Label("Pick_Up_Prompt", actions.transform, "Look at the glowing item and press PICK", Bottom, new Vector2(0, -150), new Vector2(700, 40), 26, Color.white, bold: true);
         prompt.gameObject.SetActive(false);
         ui.Pick_up_prompt_text = prompt.gameObject;
+
+        // ---- the order card sits above the controls (zoomed, its dimmed panel blocks them) and under the menus
+        Build_Order_Card(k, ui, root);
 
         // ---- the panels, in the order of UI_Enum
         var pausePanel = Build_Pause_Panel(ui, root);
@@ -196,7 +199,11 @@ public static partial class Gameplay_2
         var detail = SceneKit.Screen("Recipe_Detail_Panel", root, Dim);
         var detailCard = SceneKit.Panel("Card", detail.transform, Center, Vector2.zero, new Vector2(760, 420), Cream, 24f);
         Label("Title", detailCard.transform, "TODAY'S RECIPE", Top, new Vector2(0, 20), new Vector2(700, 60), 40, Dark, bold: true).outline = Color.clear;
-        k.Ui_Detail_Text = Label("Steps", detailCard.transform, "", Center, new Vector2(0, 0), new Vector2(700, 230), 28, Dark, TextAnchor.UpperLeft);
+        k.Ui_Detail_Text = Label("Steps", detailCard.transform,
+            "The order card tells you what to make and how long the customer waits.\n\n" +
+            "The banner at the top gives each step; the glowing item is the next one to use. " +
+            "Look at it and press the button that appears (or E).",
+            Center, new Vector2(0, 0), new Vector2(700, 230), 28, Dark, TextAnchor.UpperLeft);
         k.Ui_Detail_Text.outline = Color.clear;
         Bound_Button("Start", detailCard.transform, "LET'S COOK", Bottom, new Vector2(0, -24), new Vector2(260, 70), Green, ui, "StartRecipe_Now");
         detail.gameObject.SetActive(false);
@@ -244,8 +251,6 @@ public static partial class Gameplay_2
         var coinsStart = SceneKit.Empty("Coins_Start", root); SceneKit.Rect(coinsStart).At(TopRight, new Vector2(-200, 48), new Vector2(10, 10));
         k.Ui_Coins_Start = coinsStart;
 
-        // ---- the order card sits above the controls; zoomed, its dimmed panel blocks them
-        Build_Order_Card(k, ui, root);
 
         // ---- tutorial pointers (hidden: the tutorial is not part of this kitchen's orders)
         var tutorial = Group("Tutorial", root, true);
@@ -336,6 +341,7 @@ public static partial class Gameplay_2
         card.rect.pivot = Center;
         var cardButton = card.gameObject.AddComponent<Button>();
         cardButton.targetGraphic = card;
+        cardButton.disabledColor = Color.white;   // zoomed, the card is not pressable but stays bright
         var header = SceneKit.Panel("Header", card.transform, TopLeft, Vector2.zero, new Vector2(300, 40), Orange, 18f);
         header.raycastTarget = false;
         Label("New_Order", header.transform, "NEW ORDER", Center, Vector2.zero, new Vector2(290, 36), 24, Color.white, bold: true);
@@ -347,15 +353,22 @@ public static partial class Gameplay_2
         var timeLeft = Label("Time_Left", card.transform, "0:00", TopLeft, new Vector2(84, 82), new Vector2(206, 34), 28, Dark, TextAnchor.MiddleLeft, true);
         timeLeft.outline = Color.clear;
         var fill = Filled_Bar("Timer_Fill", card.transform, Bottom, new Vector2(0, -10), new Vector2(280, 16), new Color(0, 0, 0, 0.15f), Green, out var fillBg);
-        var done = Label("Order_Completed", card.transform, "DELIVERED!", Center, Vector2.zero, new Vector2(300, 150), 40, Green, bold: true);
-        done.gameObject.SetActive(false);
-        var failed = Label("Order_Failed", card.transform, "TIME'S UP", Center, Vector2.zero, new Vector2(300, 150), 40, Red, bold: true);
-        failed.gameObject.SetActive(false);
+        GameObject Banner(string name, string text, Color color)
+        {
+            var cover = SceneKit.Panel(name, card.transform, TopLeft, Vector2.zero, new Vector2(300, 150), Cream, 18f);
+            cover.rect.Fill();
+            cover.raycastTarget = false;
+            Label("Text", cover.transform, text, Center, Vector2.zero, new Vector2(300, 150), 40, color, bold: true).outline = Color.clear;
+            cover.gameObject.SetActive(false);
+            return cover.gameObject;
+        }
+        var done = Banner("Order_Completed", "DELIVERED!", Green);
+        var failed = Banner("Order_Failed", "TIME'S UP", Red);
         var timer = card.gameObject.AddComponent<OrderTimeControl>();
         card.gameObject.AddComponent<AudioSource>().playOnAwake = false;
         timer.Fill_Bar = fill; timer.TimeLeft = timeLeft; timer.OrderDiscription = recipeName;
         timer.DefulatColor = Dark; timer.WarningColor = Red;
-        timer.OrderCompletedText = done.gameObject; timer.OrderFailedText = failed.gameObject;
+        timer.OrderCompletedText = done; timer.OrderFailedText = failed;
         timer.Notification_Panel = panel;
         timer.ZoomInPos = zoom.transform;
         timer.Ticktock = GameSounds.Clip("Ticktock");

@@ -1,5 +1,10 @@
 namespace Engine;
 
+/// <summary>
+/// Built-in meshes. Each fits the unit cube around the origin (what a default box collider covers): box
+/// 1x1x1; cylinder, cone (tip up) and capsule 1 wide and 1 tall along y; sphere of diameter 1; plane 1x1 in
+/// x/z facing up; quad 1x1 in x/y facing -z (towards a camera looking along +z).
+/// </summary>
 public enum PrimitiveType { Box, Cylinder, Sphere, Cone, Plane, Capsule, Quad }
 
 /// <summary>A picture: either named (drawn by the host from a built-in generator or a file) or pixels made by code.</summary>

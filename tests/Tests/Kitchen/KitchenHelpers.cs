@@ -7,7 +7,8 @@ static class Real_Kitchen
 {
     public static void Load(HeadlessHost host, bool returning = true)
     {
-        if (!SceneManager.IsRegistered(Gameplay_2.Name)) GameScenes.RegisterAll();
+        GameScenes.RegisterAll();
+        StaticVariables.ResetProcessState();
         if (returning) Autoplayer.Prepare_Returning_Player();
         SceneManager.LoadScene(Gameplay_2.Name);
         host.Run(3);

@@ -256,3 +256,81 @@ public class InputMappingTests : EngineTest
         Assert.Equal(Vector2.zero, left.Direction);
     }
 }
+
+/// <summary>The mouse on the test room's real HUD, through the pointer router the window uses.</summary>
+public class PointerRouterTests : EngineTest
+{
+    static T Find<T>(string name) where T : Component => GameObject.Find(name).GetComponent<T>();
+
+    PointerRouter LoadRoom(InputMapping mapping = null)
+    {
+        Load(TestRoom.Name, TestRoom.Build);
+        Host.Frame();
+        return new PointerRouter(mapping ?? new InputMapping());
+    }
+
+    [Fact]
+    public void A_click_on_a_button_presses_it_and_a_drag_off_it_does_not()
+    {
+        var router = LoadRoom();
+        var pick = Find<Button>("Action");
+        int clicks = 0;
+        pick.onClick.AddListener(() => clicks++);
+        var at = UI.ScreenCenterOf(pick);
+
+        router.Down(at);
+        Assert.True(pick.isPressed);
+        router.Up(at);
+        Assert.Equal(1, clicks);
+
+        router.Down(at);
+        router.Move(new Vector2(200, 200), 1f);
+        router.Up(new Vector2(200, 200));
+        Assert.Equal(1, clicks);
+        Assert.False(pick.isPressed);
+    }
+
+    [Fact]
+    public void The_disabled_button_takes_no_click()
+    {
+        var router = LoadRoom();
+        var buy = Find<Button>("Buy");
+        int clicks = 0;
+        buy.onClick.AddListener(() => clicks++);
+        var at = UI.ScreenCenterOf(buy);
+        router.Down(at); router.Up(at);
+        Assert.Equal(0, clicks);
+    }
+
+    [Theory]
+    [InlineData(1f, false, 30f, 10f)]
+    [InlineData(2f, false, 60f, 20f)]
+    [InlineData(1f, true, 30f, -10f)]
+    public void Dragging_the_look_field_looks_with_the_mouse_settings(float sens, bool invert, float lookX, float lookY)
+    {
+        var router = LoadRoom(new InputMapping { Sensitivity = sens, InvertY = invert });
+        var field = Find<TouchField>("TouchField");
+        var start = new Vector2(1000, 300);
+        router.Down(start);
+        Assert.True(router.IsDraggingLook);
+        router.Move(start + new Vector2(30, -10), 1f); // right and up on screen
+        Host.Frame();
+        Assert.Equal(new Vector2(lookX, lookY), field.TouchDist);
+        router.Up(start);
+        Assert.False(router.IsDraggingLook);
+    }
+
+    [Fact]
+    public void Dragging_the_on_screen_joystick_moves_it()
+    {
+        var router = LoadRoom();
+        var joy = Find<Joystick>("Joystick");
+        var c = UI.ScreenCenterOf(joy);
+        router.Down(c);
+        router.Move(c + new Vector2(0, -80), 1f); // up on screen
+        Assert.True(joy.Direction.y > 0.5f, $"joystick {joy.Direction}");
+        Assert.False(router.IsDraggingLook);
+        router.Up(c);
+        Assert.Equal(Vector2.zero, joy.Direction);
+    }
+}

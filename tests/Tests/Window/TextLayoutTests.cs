@@ -1,0 +1,40 @@
+using Kitchen.Desktop.Window;
+
+namespace Kitchen.Tests.Window;
+
+/// <summary>HUD text breaking into lines (every glyph 10 px wide at size 10 here).</summary>
+public class TextLayoutTests
+{
+    static Fonts.Face MonoFace()
+    {
+        var f = new Fonts.Face { Size = 10, Advance = new float[128] };
+        for (int c = 0; c < 128; c++) { f.Index[c] = c; f.Advance[c] = 10; }
+        return f;
+    }
+
+    [Theory]
+    [InlineData("Pick the tea", 1000f, true, new[] { "Pick the tea" })]
+    [InlineData("Pick the tea", 80f, true, new[] { "Pick the", "tea" })]
+    [InlineData("Pick the tea", 40f, true, new[] { "Pick", "the", "tea" })]
+    [InlineData("Pick the tea", 40f, false, new[] { "Pick the tea" })]   // no wrap: one line
+    [InlineData("Line one\nLine two", 1000f, true, new[] { "Line one", "Line two" })]
+    [InlineData("Strawberries", 50f, true, new[] { "Straw", "berri", "es" })] // a word longer than the box is cut
+    [InlineData("", 100f, true, new string[0])]
+    public void Wraps_on_spaces_to_the_width(string text, float width, bool wrap, string[] expected)
+    {
+        var lines = new List<Fonts.Line>();
+        Fonts.Layout(MonoFace(), text, 10f, width, wrap, lines);
+        Assert.Equal(expected, lines.Select(l => text[l.Start..l.End]).ToArray());
+        foreach (var l in lines)
+        {
+            Assert.Equal((l.End - l.Start) * 10f, l.Width, 3);
+            if (wrap) Assert.True(l.Width <= Math.Max(width, 10f));
+        }
+    }
+
+    [Fact]
+    public void Sizes_scale_the_advance()
+    {
+        Assert.Equal(60f, Fonts.Measure(MonoFace(), "abc", 0, 3, 20f), 3);
+    }
+}
