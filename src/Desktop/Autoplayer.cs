@@ -204,6 +204,9 @@ public sealed class Autoplayer
         double _lastClick;
         double _waitUntil;
         string _lastStatus = "loading the kitchen";
+        float _bestDistance = float.MaxValue;
+        double _progressAt;
+        float _side = 1f;
 
         public Order_Run(Autoplayer owner, int level) { _owner = owner; _level = level; _recipe = RecipeBook.OrderSequence[level]; }
 
@@ -298,9 +301,15 @@ public sealed class Autoplayer
             {
                 var flat = new Vector3(aim.x - cam.position.x, 0, aim.z - cam.position.z);
                 if (!Turn_Towards(follower, cam.position, cam.position + flat, 4f)) return null;
-                Joystick_Of(gm)?.SetExternal(new Vector2(0f, 1f));
+                // Walk on; when something blocks the way for a while, side-step along it.
+                if (dist < _bestDistance - 0.05f) { _bestDistance = dist; _progressAt = Now; }
+                bool stuck = Now - _progressAt > 1.0;
+                if (stuck && Now - _progressAt > 2.5) { _bestDistance = dist; _progressAt = Now; _side = -_side; }
+                Joystick_Of(gm)?.SetExternal(stuck ? new Vector2(0.8f * _side, 0.6f) : new Vector2(0f, 1f));
+                _lastStatus = $"walking to {target.name}";
                 return null;
             }
+            _bestDistance = float.MaxValue; _progressAt = Now;
             if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
             if (gm.Current_Hit_Item != target) { _lastStatus = $"looking at {target.name}, the look ray finds {(gm.Current_Hit_Item != null ? gm.Current_Hit_Item.name : "nothing")}"; return null; }
             var button = Button_For(gm._UI_Handler, target);

@@ -3,6 +3,7 @@ namespace Kitchen;
 /// <summary>Shows a level's destination markers one after another.</summary>
 public class Level_Next_Objective_Handler : Behaviour
 {
+    public GameManager _GameManager;
     public List<GameObject> Level_Destinations = new();
     public int Current_CP = 1;
 

@@ -74,6 +74,14 @@ public class KitchenSceneTests : EngineTest
         Assert.NotNull(StaticVariables.CurrentRecipe_Info);
     }
 
+    [Fact]
+    public void On_a_first_play_without_any_owner_dialog_the_order_still_comes()
+    {
+        Real_Kitchen.Load(Host, returning: false);
+        ReferenceManager.instance._DialogSystem.AllDialogBetweenChef_Owner.Clear();
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 8));
+    }
+
     // ------------------------------------------------------------------ the scene check
 
     static Green_Tea Green_Tea_Fixture(bool withSwitch, bool withTray = true)

@@ -6,7 +6,7 @@ namespace Kitchen.Tests.Window;
 
 /// <summary>
 /// Runs the real executable in a window for a few frames and looks at its screenshot. Needs a display
-/// (DISPLAY set, e.g. a virtual one); without one the test says so in its output and passes.
+/// (DISPLAY set, e.g. a virtual one); without one the test is reported as skipped.
 /// </summary>
 public class WindowSmokeTest : EngineTest
 {
@@ -29,23 +29,16 @@ public class WindowSmokeTest : EngineTest
         return (p.ExitCode, so.Result, se.Result);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Window_draws_the_room_the_crosshair_and_the_hud()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            _out.WriteLine("SKIPPED: no display (DISPLAY is not set); start a virtual one (Xvfb :99) to run the window smoke test");
-            return;
-        }
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display (DISPLAY is not set); start a virtual one (Xvfb :99) to run the window smoke test");
         string dir = Path.Combine(DataDir, "run");
         string shot = Path.Combine(DataDir, "shots", "frame.png");
         var (code, _, stderr) = RunDesktop($"--scene TestRoom --frames 60 --screenshot \"{shot}\" --data-dir \"{dir}\"", withDisplay: true);
         _out.WriteLine(stderr);
-        if (code == WindowHost.NoDisplayExitCode)
-        {
-            _out.WriteLine("SKIPPED: the display did not open a window");
-            return;
-        }
+        Skip.If(code == WindowHost.NoDisplayExitCode, "the display did not open a window");
         Assert.Equal(0, code);
         Assert.DoesNotContain("ALSA lib", stderr);
         Assert.DoesNotContain("Exception", stderr);
