@@ -129,7 +129,7 @@ public sealed class UiRenderer
             r = new Rectangle(r.X + inset, r.Y + inset * 1.5f, r.Width - 2 * inset, r.Height - 2 * inset);
         }
         var col = Rl(color, alpha);
-        float radius = img.cornerRadius * canvas.Scale;
+        float radius = img.cornerRadius * canvas.Scale * MathF.Min(rect.CanvasScale.x, rect.CanvasScale.y);
         if (img.sprite == null && img.gameObject.name.Equals("CrossHair", StringComparison.OrdinalIgnoreCase))
         {
             // The crosshair keeps a dark edge so it reads on light walls too.
@@ -202,7 +202,7 @@ public sealed class UiRenderer
         var color = txt.color;
         if (color.a * alpha <= 0.003f) return;
         var r = ScreenRect(txt.rect, canvas);
-        float px = MathF.Max(4f, txt.fontSize * canvas.Scale);
+        float px = MathF.Max(4f, txt.fontSize * canvas.Scale * txt.rect.CanvasScale.y);
         var face = _fonts.Get(px, txt.bold);
         bool fakeBold = txt.bold && !_fonts.HasBold;
         Fonts.Layout(face, txt.text, px, r.Width, txt.wrap, _lines);

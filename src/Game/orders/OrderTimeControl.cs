@@ -185,9 +185,9 @@ namespace Kitchen
             CurrentZooming_time += Time.deltaTime / duration * ZoomInOutControll;
             float z = Mathf.Clamp01(CurrentZooming_time);
             var target = ZoomInPos != null ? PositionOf(ZoomInPos) : Defulat_Pos;
-            CardPosition = Defulat_Pos + (target - Defulat_Pos) * z;
             float scale = 1f + 1.5f * z;
             transform.localScale = new Vector3(scale, scale, scale);
+            CardPosition = Defulat_Pos + (target - Defulat_Pos) * z;
             if (ZoomInOutControll < 0 && z <= 0f) { IsClicked = false; CurrentZooming_time = 0f; }
             else if (ZoomInOutControll > 0 && z >= 1f) { IsClicked = false; CurrentZooming_time = 1f; }
         }
@@ -198,7 +198,7 @@ namespace Kitchen
             set
             {
                 var rect = GetComponent<UIRect>();
-                if (rect != null) rect.SetCanvasPosition(new Vector2(value.x, value.y));
+                if (rect != null) rect.SetCanvasPosition(new Vector2(value.x, value.y) + rect.CanvasPivotPosition - rect.CanvasRect.center);
                 else transform.position = value;
             }
         }
@@ -206,7 +206,8 @@ namespace Kitchen
         static Vector3 PositionOf(Transform t)
         {
             var rect = t.GetComponent<UIRect>();
-            if (rect != null) { var p = rect.CanvasPivotPosition; return new Vector3(p.x, p.y, 0f); }
+            // The card is placed by its centre, so it zooms about the middle whatever its pivot.
+            if (rect != null) { var p = rect.CanvasRect.center; return new Vector3(p.x, p.y, 0f); }
             return t.position;
         }
 

@@ -32,27 +32,47 @@ public sealed class UIRect : Component
         return this;
     }
 
-    /// <summary>The rect in canvas units.</summary>
+    /// <summary>
+    /// The rect in canvas units. The object's local scale (and its UI parents') scales the rect around
+    /// its pivot, together with the offsets and sizes of everything under it, so a card can zoom.
+    /// </summary>
     public Rect CanvasRect
     {
         get
         {
-            Rect p = ParentRect();
+            Rect p = ParentRect(out Vector2 ps);
             float x0 = p.x + p.width * anchorMin.x, y0 = p.y + p.height * anchorMin.y;
             float x1 = p.x + p.width * anchorMax.x, y1 = p.y + p.height * anchorMax.y;
-            float w = x1 - x0 + sizeDelta.x, h = y1 - y0 + sizeDelta.y;
-            float px = x0 + (x1 - x0) * pivot.x + anchoredPosition.x;
-            float py = y0 + (y1 - y0) * pivot.y + anchoredPosition.y;
+            var own = transform.localScale;
+            float w = (x1 - x0 + sizeDelta.x * ps.x) * own.x, h = (y1 - y0 + sizeDelta.y * ps.y) * own.y;
+            float px = x0 + (x1 - x0) * pivot.x + anchoredPosition.x * ps.x;
+            float py = y0 + (y1 - y0) * pivot.y + anchoredPosition.y * ps.y;
             return new Rect(px - w * pivot.x, py - h * pivot.y, w, h);
         }
     }
 
-    Rect ParentRect()
+    /// <summary>Scale of this rect relative to the canvas (its own local scale times its UI parents').</summary>
+    public Vector2 CanvasScale
     {
+        get
+        {
+            float sx = 1f, sy = 1f;
+            for (var t = transform; t != null && t.gameObject.GetComponent<UIRect>() != null; t = t.parent)
+            {
+                var ls = t.localScale;
+                sx *= ls.x; sy *= ls.y;
+            }
+            return new Vector2(sx, sy);
+        }
+    }
+
+    Rect ParentRect(out Vector2 parentScale)
+    {
+        parentScale = Vector2.one;
         var parent = transform.parent;
         if (parent == null) return new Rect(0, 0, 1280, 720);
         var pr = parent.gameObject.GetComponent<UIRect>();
-        if (pr != null) return pr.CanvasRect;
+        if (pr != null) { parentScale = pr.CanvasScale; return pr.CanvasRect; }
         var canvas = parent.gameObject.GetComponent<Canvas>();
         if (canvas != null) return new Rect(0, 0, canvas.referenceResolution.x, canvas.referenceResolution.y);
         return new Rect(0, 0, 1280, 720);
@@ -63,7 +83,9 @@ public sealed class UIRect : Component
     {
         var r = CanvasRect;
         var current = new Vector2(r.x + r.width * pivot.x, r.y + r.height * pivot.y);
-        anchoredPosition += canvasPoint - current;
+        ParentRect(out var ps);
+        var d = canvasPoint - current;
+        anchoredPosition += new Vector2(ps.x == 0 ? d.x : d.x / ps.x, ps.y == 0 ? d.y : d.y / ps.y);
     }
 
     public Vector2 CanvasPivotPosition { get { var r = CanvasRect; return new Vector2(r.x + r.width * pivot.x, r.y + r.height * pivot.y); } }

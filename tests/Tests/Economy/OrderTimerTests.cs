@@ -239,16 +239,16 @@ public class OrderTimerTests : EconomyTest
         var corner = k.Timer.Defulat_Pos;
 
         Host.RunSeconds(1.2f);
-        Assert.Equal(640f, rect.CanvasPivotPosition.x, 1f);
-        Assert.Equal(360f, rect.CanvasPivotPosition.y, 1f);
+        Assert.Equal(640f, rect.CanvasRect.center.x, 1f);
+        Assert.Equal(360f, rect.CanvasRect.center.y, 1f);
         Assert.Equal(2.5f, k.Card.transform.localScale.x, 3);
         Assert.False(k.Card.GetComponent<Button>().interactable);
 
         k.SendCardBack();
         Host.RunSeconds(1.2f);
 
-        Assert.Equal(corner.x, rect.CanvasPivotPosition.x, 1f);
-        Assert.Equal(corner.y, rect.CanvasPivotPosition.y, 1f);
+        Assert.Equal(corner.x, rect.CanvasRect.center.x, 1f);
+        Assert.Equal(corner.y, rect.CanvasRect.center.y, 1f);
         Assert.Equal(1f, k.Card.transform.localScale.x, 3);
         Assert.True(k.Card.GetComponent<Button>().interactable);
         Assert.False(k.Panel.enabled);

@@ -1,0 +1,30 @@
+namespace Kitchen.Tests.Engine;
+
+public class UIScaleTests : EngineTest
+{
+    [Fact]
+    public void A_scaled_panel_grows_around_its_pivot_and_carries_its_children()
+    {
+        Load("ui-scale", _ =>
+        {
+            var canvas = SceneKit.Canvas("HUD");
+            var card = SceneKit.Panel("Card", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(200, 100), Color.white);
+            SceneKit.Panel("Dot", card.transform, new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(20, 20), Color.black);
+        });
+        var card = GameObject.Find("Card").GetComponent<UIRect>();
+        var dot = GameObject.Find("Dot").GetComponent<UIRect>();
+        var before = dot.CanvasRect;
+        Assert.Equal(new Rect(540, 310, 200, 100).ToString(), card.CanvasRect.ToString());
+
+        card.transform.localScale = new Vector3(2, 2, 1);
+
+        Assert.Equal(new Rect(440, 260, 400, 200).ToString(), card.CanvasRect.ToString());
+        Assert.Equal(new Vector2(2, 2), dot.CanvasScale);
+        // The child keeps its place relative to the card's corner, at twice the size and offset.
+        Assert.Equal(new Rect(440 + 20, 260 + 20, 40, 40).ToString(), dot.CanvasRect.ToString());
+        Assert.Equal(new Rect(540 + 10, 310 + 10, 20, 20).ToString(), before.ToString());
+
+        dot.SetCanvasPosition(new Vector2(500, 300));
+        Assert.Equal(new Vector2(500, 300), dot.CanvasPivotPosition);
+    }
+}
