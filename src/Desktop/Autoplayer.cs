@@ -388,7 +388,9 @@ public sealed class Autoplayer
                 {
                     if (!(go.CompareTag("Pick_Able") || go.CompareTag("Interact_Able") || go.CompareTag("Open_Able"))) continue;
                     bool glowing = go.GetComponent<GlowingMaterial_Setting>()?.IsGlowing ?? false;
-                    if (go.name == "LED" && !glowing) continue;
+                    // Fixtures that open (the fridge, freezer and oven doors) and the LED screen are
+                    // only a step of the recipe while they glow; otherwise they are the kitchen's furniture.
+                    if ((go.name == "LED" || go.CompareTag("Open_Able")) && !glowing) continue;
                     score = glowing ? 20 : 10;
                 }
                 // Nearer first, among equals.

@@ -27,21 +27,11 @@ public class BG_Music_Manager : Behaviour
         {
             if (_instance != null && !_instance.destroying) return _instance;
             instantiated = false;
-            var found = FindObjectsOfType<BG_Music_Manager>().Find(x => !x.destroying);
-            if (found == null)
+            var found = ServiceTemplates.FindOrMake(TemplateName, x => !x.destroying, go =>
             {
-                ServiceTemplates.EnsureRegistered();
-                var template = Resources.Load(TemplateName);
-                var go = template != null ? Instantiate(template) : null;
-                found = go?.GetComponent<BG_Music_Manager>();
-                if (found == null)
-                {
-                    go = new GameObject(TemplateName);
-                    go.AddComponent<AudioSource>().playOnAwake = false;
-                    found = go.AddComponent<BG_Music_Manager>();
-                }
-                go.name = TemplateName;
-            }
+                go.AddComponent<AudioSource>().playOnAwake = false;
+                return go.AddComponent<BG_Music_Manager>();
+            });
             if (_instance == null || _instance.destroying) _instance = found;
             instantiated = _instance != null;
             return _instance;

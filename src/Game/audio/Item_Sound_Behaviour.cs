@@ -17,25 +17,14 @@ public class Item_Sound_Behaviour : Behaviour
         {
             if (_Instance != null && !_Instance.destroying) return _Instance;
             instantiated = false;
-            var found = FindObjectsOfType<Item_Sound_Behaviour>().Find(x => !x.destroying);
+            Item_Sound_Behaviour found = null;
             var mediator = Ads_Mediator.Ads_Mediator_instance;
-            if (found == null && mediator != null && !mediator.destroying)
+            if (mediator != null && !mediator.destroying && FindObjectsOfType<Item_Sound_Behaviour>().Find(x => !x.destroying) == null)
             {
                 // The mediator is already there: its object carries the player (a second copy of its template would remove itself).
                 found = mediator.GetComponent<Item_Sound_Behaviour>() ?? mediator.gameObject.AddComponent<Item_Sound_Behaviour>();
             }
-            if (found == null)
-            {
-                ServiceTemplates.EnsureRegistered();
-                var template = Resources.Load(Ads_Mediator.TemplateName);
-                var go = template != null ? Instantiate(template) : null;
-                found = go?.GetComponent<Item_Sound_Behaviour>();
-                if (found == null)
-                {
-                    go = new GameObject(Ads_Mediator.TemplateName);
-                    found = go.AddComponent<Item_Sound_Behaviour>();
-                }
-            }
+            found ??= ServiceTemplates.FindOrMake(Ads_Mediator.TemplateName, x => !x.destroying, go => go.AddComponent<Item_Sound_Behaviour>());
             if (_Instance == null || _Instance.destroying) _Instance = found;
             instantiated = _Instance != null;
             return _Instance;

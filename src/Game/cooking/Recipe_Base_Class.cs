@@ -93,6 +93,11 @@ public abstract class Recipe_Base_Class : Behaviour
     /// <summary>Collider on and glow: the next thing the player may touch.</summary>
     protected static void Next(GameObject x) { Collider_On(x); Glow(x); }
 
+    /// <summary>The held item is put on its ghost spot: item and ghost go and the pouring copy shows, and pours.</summary>
+    protected static void Pour_Begins(GameObject item, GameObject ghost, GameObject pour) { Hide(item); Hide(ghost); Show(pour); }
+    /// <summary>The pour is done: the pouring copy goes and the item shows again (the step then sends it on its way).</summary>
+    protected static void Pour_Ends(GameObject pour, GameObject item) { Hide(pour); Show(item); }
+
     /// <summary>The item flies back to where it lay when the scene started.</summary>
     protected static void Return(GameObject x) { var a = x != null ? x.GetComponent<Pick_Drop_CustomAnimator>() : null; a?.Drop_item_Anim(); }
     /// <summary>The item flies to a place.</summary>

@@ -47,21 +47,7 @@ public class GameManager : Behaviour
     Routine _lerp;
 
     /// <summary>The registered controller; found in the scene, or made from the stored template, when none is.</summary>
-    public static GameManager Instance
-    {
-        get
-        {
-            if (instantiated && Singleton.IsLive(_GameManager_Instance)) return _GameManager_Instance;
-            ServiceTemplates.EnsureRegistered();
-            var gm = Singleton.Resolve(_GameManager_Instance, Template_Name);
-            if (Singleton.IsLive(gm))
-            {
-                _GameManager_Instance = gm;
-                instantiated = true;
-            }
-            return gm;
-        }
-    }
+    public static GameManager Instance => Singleton.Access(ref _GameManager_Instance, ref instantiated, Template_Name);
 
     // ------------------------------------------------------------------ start-up
 
@@ -295,6 +281,9 @@ public class GameManager : Behaviour
     public void Drop_Item()
     {
         if (Item_In_Hand == null || Current_Hit_Item == null) return;
+        // A Throw button left on from an earlier target acts only on a spot that receives now (cups and
+        // trays are receivers too, but only while a step has tagged them so).
+        if (!Current_Hit_Item.CompareTag("Receive_Able")) return;
         var receiver = Current_Hit_Item.GetComponent<Receive_item_Behaviour>();
         if (receiver == null) return;
         var held = Item_In_Hand;

@@ -26,6 +26,23 @@ public static class Singleton
         return n;
     }
 
+    /// <summary>
+    /// The accessor of a single-instance component: the registered one while it is live; otherwise it is
+    /// resolved again (<see cref="Resolve"/>) and registered, with <paramref name="instantiated"/> set once one is known.
+    /// </summary>
+    public static T Access<T>(ref T registered, ref bool instantiated, string templateName) where T : Behaviour, new()
+    {
+        if (instantiated && IsLive(registered)) return registered;
+        ServiceTemplates.EnsureRegistered();
+        var found = Resolve(registered, templateName);
+        if (IsLive(found))
+        {
+            registered = found;
+            instantiated = true;
+        }
+        return found;
+    }
+
     public static T Resolve<T>(T registered, string templateName) where T : Behaviour, new()
     {
         if (IsLive(registered)) return registered;

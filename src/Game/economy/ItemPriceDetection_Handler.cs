@@ -118,13 +118,15 @@ namespace Kitchen
             }
         }
 
-        static int UnitPrice(Ingredient ingredient)
+        /// <summary>Unit selling price of an ingredient in the loaded kitchen's price table.</summary>
+        internal static int UnitPrice(Ingredient ingredient)
         {
             var economy = Registry?._EconomySystem;
             return economy != null ? economy.PriceOf(ingredient) : IngredientPriceTable.PriceOf(ingredient);
         }
 
-        static string NameOf(Ingredient ingredient)
+        /// <summary>Display name of an ingredient in the loaded kitchen's price table.</summary>
+        internal static string NameOf(Ingredient ingredient)
         {
             var economy = Registry?._EconomySystem;
             return economy != null ? economy.NameOf(ingredient) : IngredientPriceTable.NameOf(ingredient);

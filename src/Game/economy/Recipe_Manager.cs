@@ -61,9 +61,7 @@ namespace Kitchen
             string name = recipe == Recipe.Chees_Omelete ? "R3_CheeseOmelette_UtensilsBought"
                 : recipe == Recipe.GreenTea ? "R1_GreenTea_UtensilsBought"
                 : "Order_" + (int)recipe + "_UtensilsBought";
-            var ads = Ads_Mediator.Instance;
-            if (ads != null) ads.Recipe_Steps_Events(name);
-            else Debug.Log("Recipe Events: " + name);
+            Recipe_Analytics.Report(name);
         }
 
         /// <summary>Makes the LED screens touchable and glowing, or neither.</summary>

@@ -101,18 +101,11 @@ public class UpdateRewardedUtensils : Behaviour
     static void ReportStart()
     {
         int orders = Prefs.GetInt(StaticVariables.Order_Number);
-        if (orders == 0) Report("Tutorial_Started");
+        if (orders == 0) Recipe_Analytics.Report("Tutorial_Started");
         else
         {
-            Report("Order_" + orders + "_Started");
-            Report("R" + (int)StaticVariables.Current_recipe + "_Started");
+            Recipe_Analytics.Report("Order_" + orders + "_Started");
+            Recipe_Analytics.Report("R" + (int)StaticVariables.Current_recipe + "_Started");
         }
-    }
-
-    static void Report(string name)
-    {
-        var ads = Ads_Mediator.Instance;
-        if (ads != null) ads.Recipe_Steps_Events(name);
-        else Debug.Log("Recipe Events: " + name);
     }
 }

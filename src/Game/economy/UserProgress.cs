@@ -393,17 +393,9 @@ namespace Kitchen
 
         // ---------------------------------------------------------------- the rest of the kitchen
 
-        int UnitPrice(Ingredient ingredient)
-        {
-            var economy = Registry?._EconomySystem;
-            return economy != null ? economy.PriceOf(ingredient) : IngredientPriceTable.PriceOf(ingredient);
-        }
+        static int UnitPrice(Ingredient ingredient) => ItemPriceDetection_Handler.UnitPrice(ingredient);
 
-        string IngredientName(Ingredient ingredient)
-        {
-            var economy = Registry?._EconomySystem;
-            return economy != null ? economy.NameOf(ingredient) : IngredientPriceTable.NameOf(ingredient);
-        }
+        static string IngredientName(Ingredient ingredient) => ItemPriceDetection_Handler.NameOf(ingredient);
 
         int IngredientCost(SingeRecipe record)
         {

@@ -81,14 +81,7 @@ namespace Kitchen
         public UtensilesMachines_Type Baseform_Type;
 
         /// <summary>A free entry with no cost.</summary>
-        public SingleUtensil(UtensilesMachines_Type type)
-        {
-            Modeified_Types = new List<UtensilesMachines_Type>();
-            utensilesMachines_Type = type;
-            buyingTypes = BuyingTypes.Free;
-            Cost = 0;
-            SingleUseOnly = false;
-        }
+        public SingleUtensil(UtensilesMachines_Type type) : this(type, BuyingTypes.Free, 0, false) { }
 
         public SingleUtensil(UtensilesMachines_Type type, BuyingTypes buyingType, int cost, bool singleUse)
         {
@@ -101,12 +94,8 @@ namespace Kitchen
 
         /// <summary>A free base form with its variants, in order.</summary>
         public SingleUtensil(UtensilesMachines_Type type, bool hasModifiedTypes, List<UtensilesMachines_Type> variants)
+            : this(type, BuyingTypes.Free, 0, false)
         {
-            Modeified_Types = new List<UtensilesMachines_Type>();
-            utensilesMachines_Type = type;
-            buyingTypes = BuyingTypes.Free;
-            Cost = 0;
-            SingleUseOnly = false;
             HasModifiedTypes = hasModifiedTypes;
             if (variants != null) Modeified_Types.AddRange(variants);
         }
@@ -114,12 +103,8 @@ namespace Kitchen
         /// <summary>A variant of a base form.</summary>
         public SingleUtensil(UtensilesMachines_Type type, BuyingTypes buyingType, int cost, bool singleUse,
             bool hasBaseForm, UtensilesMachines_Type baseFormType)
+            : this(type, buyingType, cost, singleUse)
         {
-            Modeified_Types = new List<UtensilesMachines_Type>();
-            utensilesMachines_Type = type;
-            buyingTypes = buyingType;
-            Cost = cost;
-            SingleUseOnly = singleUse;
             HasBase_Form = hasBaseForm;
             Baseform_Type = baseFormType;
         }

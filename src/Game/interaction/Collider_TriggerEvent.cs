@@ -13,11 +13,16 @@ public class Collider_TriggerEvent : Behaviour
         var outline = OutlineAnimation.Instance;
         if (outline != null) Map_Indicator_Instance = outline.Map_Item_Indicator;
         if (!UseIndicator) return;
-        var marker = Map_Indicator_Instance != null ? Instantiate(Map_Indicator_Instance, transform) : new GameObject(GlowingMaterial_Setting.IndicatorName);
-        if (marker.transform.parent != transform) marker.transform.SetParent(transform, false);
-        marker.transform.localPosition = Vector3.zero;
-        marker.SetActive(true);
-        Map_Indicator_Instance_01 = marker;
+        // Shown again before the player got here: the marker made last time still stands, so no second one.
+        var marker = Map_Indicator_Instance_01;
+        if (marker == null)
+        {
+            marker = Map_Indicator_Instance != null ? Instantiate(Map_Indicator_Instance, transform) : new GameObject(GlowingMaterial_Setting.IndicatorName);
+            if (marker.transform.parent != transform) marker.transform.SetParent(transform, false);
+            marker.transform.localPosition = Vector3.zero;
+            marker.SetActive(true);
+            Map_Indicator_Instance_01 = marker;
+        }
         FindObjectOfType<MiniMap>()?.AddMarker(marker.transform, new Color(0.2f, 0.9f, 0.3f));
     }
 

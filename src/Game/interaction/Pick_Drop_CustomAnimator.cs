@@ -32,17 +32,12 @@ public class Pick_Drop_CustomAnimator : Behaviour
     // A drop flight aims at a world pose: its two poses are world values, written through the item's
     // current parent every frame, so re-parenting the item mid-flight does not move the landing spot.
     bool _worldFlight;
-    bool _recordedOriginal;
-    bool _dataSet;
-    Vector3 _offsetPosition, _offsetRotation, _offsetScale;
 
     protected internal override void Awake() => RecordOriginalPose();
 
     protected internal override void OnEnable()
     {
-        // Shown again: a move under way resumes, and a tween resting at its far end keeps its poses.
-        var h = _Animation_Handler;
-        if (!_dataSet || (!h.Is_Enable && h.Current_Time == 0f)) Set_Animation_Data();
+        if (_Animation_Handler.RetakeRestPoseOnShow) Set_Animation_Data();
     }
 
     protected internal override void Update()
@@ -50,10 +45,9 @@ public class Pick_Drop_CustomAnimator : Behaviour
         if (_Animation_Handler.Is_Enable) Do_Animation();
     }
 
+    // Awake runs once for every component, a run-time copy of an item included: each records where it is.
     void RecordOriginalPose()
     {
-        if (_recordedOriginal) return;
-        _recordedOriginal = true;
         Orignal_Pos = transform.position;
         Orignal_Rot = transform.eulerAngles;
         Orignal_Scale = transform.lossyScale;
@@ -65,20 +59,7 @@ public class Pick_Drop_CustomAnimator : Behaviour
     /// </summary>
     public void Set_Animation_Data()
     {
-        var h = _Animation_Handler;
-        if (!_dataSet)
-        {
-            _dataSet = true;
-            _offsetPosition = h.Final_Position; _offsetRotation = h.Final_Rotation; _offsetScale = h.Final_Scale;
-        }
-        else if (h.Is_Enable) return;
-        _worldFlight = false;
-        h.Ini_Position = transform.localPosition;
-        h.Ini_Rotation = transform.localEulerAngles;
-        h.Ini_Scale = transform.localScale;
-        h.Final_Position = h.Ini_Position + _offsetPosition;
-        h.Final_Rotation = h.Ini_Rotation + _offsetRotation;
-        h.Final_Scale = h.Ini_Scale + _offsetScale;
+        if (_Animation_Handler.TakeRestPose(transform)) _worldFlight = false;
     }
 
     // ------------------------------------------------------------------ flights
@@ -89,12 +70,8 @@ public class Pick_Drop_CustomAnimator : Behaviour
         var h = _Animation_Handler;
         _worldFlight = false;
         h.Current_Time = 0f;
-        h.Ini_Position = transform.localPosition;
-        h.Ini_Rotation = transform.localEulerAngles;
-        h.Ini_Scale = transform.localScale;
-        h.Final_Position = Vector3.zero;
-        h.Final_Rotation = Vector3.zero;
-        h.Final_Scale = Vector3.one;
+        h.StartFromPresentPose(transform);
+        h.EndAtParentOrigin();
         _Movement_Anim = _Pick_Anim_Curve;
         Open_Anim();
     }
@@ -129,17 +106,9 @@ public class Pick_Drop_CustomAnimator : Behaviour
 
     // ------------------------------------------------------------------ runs
 
-    public void Open_Anim()
-    {
-        var h = _Animation_Handler;
-        h.open = false; h.Invert = 1; h.Do_Looping = false; h.Is_Enable = true;
-    }
+    public void Open_Anim() => _Animation_Handler.RunForwards();
 
-    public void Close_Anim()
-    {
-        var h = _Animation_Handler;
-        h.open = true; h.Invert = -1; h.Do_Looping = false; h.Is_Enable = true;
-    }
+    public void Close_Anim() => _Animation_Handler.RunBackwards();
 
     public void Single_Button_On_OFF()
     {
@@ -153,28 +122,14 @@ public class Pick_Drop_CustomAnimator : Behaviour
         else { Open_Anim(); check = true; }
     }
 
-    public void Do_Complete_Cycle()
-    {
-        var h = _Animation_Handler;
-        h.open = false; h.Invert = 1; One_Cycle = 0f; h.Is_Enable = true;
-    }
+    public void Do_Complete_Cycle() => _Animation_Handler.StartCompleteCycle(ref One_Cycle);
 
     public void Set_TimeToComplete(float i) => _Animation_Handler.Time_To_Complete = i;
 
     /// <summary>One frame of the tween.</summary>
     public void Do_Animation()
     {
-        var h = _Animation_Handler;
-        bool ended = h.AdvanceTime(Time.deltaTime);
-        float p = h.Progress;
-        float c = Mathf.Clamp01(p);
-        float arc = _Movement_Anim != null ? _Movement_Anim.Evaluate(p) : 0f;
-        Out_Pos_Value = new Vector3(
-            h.Ini_Position.x + (h.Final_Position.x - h.Ini_Position.x) * c,
-            h.Ini_Position.y + (h.Final_Position.y + arc - h.Ini_Position.y) * c,
-            h.Ini_Position.z + (h.Final_Position.z - h.Ini_Position.z) * c);
-        Out_Rot_Value = h.RotationAt(p);
-        Out_Scale_Value = h.ScaleAt(c);
+        bool ended = _Animation_Handler.Frame(Time.deltaTime, _Movement_Anim, out Out_Pos_Value, out Out_Rot_Value, out Out_Scale_Value);
         WritePose();
         if (ended) ReachedEnd();
     }
@@ -200,36 +155,9 @@ public class Pick_Drop_CustomAnimator : Behaviour
     void ReachedEnd()
     {
         var h = _Animation_Handler;
-        if (h.Do_Looping && h.Is_Invert_Loop)
-        {
-            h.Invert = -h.Invert;
-            return;
-        }
-        if (h.Do_Looping)
-        {
-            h.Current_Time = h.open ? 0f : 1f;
-            TurnBack();
-            return;
-        }
-        if (h.Is_Complete_Cycle)
-        {
-            if (One_Cycle < 0.5f)
-            {
-                One_Cycle += 0.5f;
-                h.Current_Time = h.open ? 0f : 1f;
-                TurnBack();
-            }
-            else
-            {
-                h.Is_Enable = false; h.Current_Time = 0f; One_Cycle = 0f;
-            }
-            return;
-        }
-        // A plain run: stop first, so a completion event may start the next flight on this item.
-        h.open = !h.open;
-        h.Is_Enable = false;
-        if (h.open) { h.Current_Time = 1f; Done_Picking_Item(); }
-        else { h.Current_Time = 0f; Done_droping_Item(); }
+        if (!h.ReachEnd(ref One_Cycle, TurnBack)) return;
+        if (h.open) Done_Picking_Item();
+        else Done_droping_Item();
     }
 
     /// <summary>Starts the run back from the end just reached (the on/off state follows the direction).</summary>

@@ -75,6 +75,8 @@ namespace Kitchen
         Button OrderButton;
         Action _onDelivered;
         Action<bool> _onReward;
+        // Set once the level-fail flow has been started: the order's outcome is settled.
+        bool _orderFailed;
 
         /// <summary>Whether the countdown routine is running (tests and the HUD read it).</summary>
         public bool IsCountingDown => CalculateRemaingTime_Co != null && !CalculateRemaingTime_Co.IsDone;
@@ -148,6 +150,9 @@ namespace Kitchen
                 StopCountdown();
                 if (_audio != null) _audio.Stop();
                 registry.ticktockchecker = false;
+                // The dish is on the window: an extra-time offer still open is withdrawn, so no advert is
+                // watched for an order that is already served.
+                WithdrawOffer();
             }
 
             if (IsClicked) Zoom();
@@ -231,16 +236,14 @@ namespace Kitchen
             SubscribeReward();
             extratimechecker = true;
             IsAnEventListner = true;
-            if (BuyMoretime_Reward_Button != null) BuyMoretime_Reward_Button.SetActive(false);
-            if (BuyMoretime_NoThanks_Button != null) BuyMoretime_NoThanks_Button.SetActive(false);
+            WithdrawOffer();
             RequestRewardedVideo();
         }
 
         /// <summary>The player declined the extra time.</summary>
         public void Ignore_MoreTime_Button()
         {
-            if (BuyMoretime_Reward_Button != null) BuyMoretime_Reward_Button.SetActive(false);
-            if (BuyMoretime_NoThanks_Button != null) BuyMoretime_NoThanks_Button.SetActive(false);
+            WithdrawOffer();
             UpdateTimeBoughtStatus(false);
         }
 
@@ -265,7 +268,7 @@ namespace Kitchen
             }
             if (!extratimechecker) return;
             CurrentBuyingTime_Status = BoughtTimeStatus.BoughtSuccessfully;
-            ReportEvent("Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_ExtraTime_RV");
+            Recipe_Analytics.Report("Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_ExtraTime_RV");
             extratimechecker = false;
         }
 
@@ -336,6 +339,7 @@ namespace Kitchen
                     yield return new WaitForSeconds(0.25f);
                     if (OrderFailedText != null) OrderFailedText.SetActive(true);
                     yield return new WaitForSeconds(1f);
+                    _orderFailed = true;
                     LevelFail();
                     yield break;
                 }
@@ -374,6 +378,13 @@ namespace Kitchen
             StartCalculatingTimeFromStart();
         }
 
+        /// <summary>Hides both buttons of the extra-time offer.</summary>
+        void WithdrawOffer()
+        {
+            if (BuyMoretime_Reward_Button != null) BuyMoretime_Reward_Button.SetActive(false);
+            if (BuyMoretime_NoThanks_Button != null) BuyMoretime_NoThanks_Button.SetActive(false);
+        }
+
         void ShowTime()
         {
             Progress = TotalAvalibleTime > 0f ? CurrentTime / TotalAvalibleTime : 0f;
@@ -395,6 +406,15 @@ namespace Kitchen
 
         void OnOrderComplete()
         {
+            if (_orderFailed)
+            {
+                // The take-away of a dish put down after the fail flow began: the order stays failed.
+                Debug.LogWarning("The order has already failed; its late delivery does not complete it");
+                return;
+            }
+            // A dish put down while the failure banner showed stopped the fail flow: the order is served.
+            WithdrawOffer();
+            if (OrderFailedText != null) OrderFailedText.SetActive(false);
             var record = StaticVariables.CurrentRecipe_Info?.RecipeInfo;
             if (record != null) record.CompletionTime = CurrentTime;
             StopCountdown();
@@ -439,13 +459,6 @@ namespace Kitchen
         {
             var game = GameManager.Instance;
             if (game != null) game.Level_Fail_Action();
-        }
-
-        static void ReportEvent(string name)
-        {
-            var ads = Ads_Mediator.Instance;
-            if (ads != null) ads.Recipe_Steps_Events(name);
-            else Debug.Log("Recipe Events: " + name);
         }
 
         void SubscribeReward()

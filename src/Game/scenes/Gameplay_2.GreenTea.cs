@@ -70,33 +70,28 @@ public static partial class Gameplay_2
     /// <summary>Which event of which object calls which green tea step.</summary>
     static void Wire_GreenTea(Kitchen k, Green_Tea gt)
     {
-        static void Pour_Steps(GameObject pour, Green_Tea gt, params string[] steps)
+        // One pour: picking the item, placing it on its ghost spot, and the pouring copy's markers.
+        static void Wire_Pour(Green_Tea gt, GameObject item, string picked, GameObject ghost, string placed, GameObject pour, params string[] markers)
         {
+            item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, picked);
+            ghost.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, placed);
             var h = pour.GetComponent<AnimmationEventHandler>();
-            foreach (var step in steps) h.My_events.Add(new ScriptEvent().Bind(gt, step));
+            foreach (var step in markers) h.My_events.Add(new ScriptEvent().Bind(gt, step));
         }
-        static void On_Pick(GameObject item, Green_Tea gt, string step) => item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, step);
-        static void On_Place(GameObject spot, Green_Tea gt, string step) => spot.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, step);
 
-        On_Pick(gt.Sugar, gt, nameof(Green_Tea.GreenTea_01_Sugar_Picked));
-        On_Place(gt.Dummy_Sugar_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_011_Sugar_Add_to_Machine));
-        Pour_Steps(gt.Actual_Sugar_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_012_Sugar_Pouring_Strat), nameof(Green_Tea.GreenTea_013_Sugar_Pouring_End), nameof(Green_Tea.GreenTea_014_Done_Sugar_Pouring));
-
-        On_Pick(gt.Water_Gallan, gt, nameof(Green_Tea.GreenTea_02_Water_Picked));
-        On_Place(gt.Dummy_Water_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_021_Water_Add_to_Machine));
-        Pour_Steps(gt.Actual_Water_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_022_Water_Pouring_Strat), nameof(Green_Tea.GreenTea_023_Water_Pouring_End), nameof(Green_Tea.GreenTea_024_Done_Water_Pouring));
+        Wire_Pour(gt, gt.Sugar, nameof(Green_Tea.GreenTea_01_Sugar_Picked), gt.Dummy_Sugar_Pouring_Effect, nameof(Green_Tea.GreenTea_011_Sugar_Add_to_Machine),
+            gt.Actual_Sugar_Pouring_Effect, nameof(Green_Tea.GreenTea_012_Sugar_Pouring_Strat), nameof(Green_Tea.GreenTea_013_Sugar_Pouring_End), nameof(Green_Tea.GreenTea_014_Done_Sugar_Pouring));
+        Wire_Pour(gt, gt.Water_Gallan, nameof(Green_Tea.GreenTea_02_Water_Picked), gt.Dummy_Water_Pouring_Effect, nameof(Green_Tea.GreenTea_021_Water_Add_to_Machine),
+            gt.Actual_Water_Pouring_Effect, nameof(Green_Tea.GreenTea_022_Water_Pouring_Strat), nameof(Green_Tea.GreenTea_023_Water_Pouring_End), nameof(Green_Tea.GreenTea_024_Done_Water_Pouring));
 
         gt.Kettle_Switch.GetComponent<item_Interactable>().My_events[0].Bind(gt, nameof(Green_Tea.GreenTea_03_MAchine_Turn_ON));
 
-        On_Pick(gt.Kettle, gt, nameof(Green_Tea.GreenTea_04_Kettle_Picked));
-        On_Place(gt.Dummy_GreenTea_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_041_Kettle_Add_to_Cup));
-        Pour_Steps(gt.Actual_GreenTea_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_042_GreenTea_Pouring_Strat), nameof(Green_Tea.GreenTea_043_GreenTea_Pouring_End), nameof(Green_Tea.GreenTea_044_Done_GreenTea_Pouring));
+        Wire_Pour(gt, gt.Kettle, nameof(Green_Tea.GreenTea_04_Kettle_Picked), gt.Dummy_GreenTea_Pouring_Effect, nameof(Green_Tea.GreenTea_041_Kettle_Add_to_Cup),
+            gt.Actual_GreenTea_Pouring_Effect, nameof(Green_Tea.GreenTea_042_GreenTea_Pouring_Strat), nameof(Green_Tea.GreenTea_043_GreenTea_Pouring_End), nameof(Green_Tea.GreenTea_044_Done_GreenTea_Pouring));
+        Wire_Pour(gt, gt.Tea_Bag, nameof(Green_Tea.GreenTea_050_TeaBag_Picked), gt.Dummy_Tea_Bags_Pouring_Effect, nameof(Green_Tea.GreenTea_051_Teabag_Added),
+            gt.Actual_TeaBags_Pouring_Effect, nameof(Green_Tea.GreenTea_052_Teabag_Pouring_Start), nameof(Green_Tea.GreenTea_053_Teabag_Pouring_End), nameof(Green_Tea.GreenTea_054_Teabag_Pouring_Done));
 
-        On_Pick(gt.Tea_Bag, gt, nameof(Green_Tea.GreenTea_050_TeaBag_Picked));
-        On_Place(gt.Dummy_Tea_Bags_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_051_Teabag_Added));
-        Pour_Steps(gt.Actual_TeaBags_Pouring_Effect, gt, nameof(Green_Tea.GreenTea_052_Teabag_Pouring_Start), nameof(Green_Tea.GreenTea_053_Teabag_Pouring_End), nameof(Green_Tea.GreenTea_054_Teabag_Pouring_Done));
-
-        On_Pick(gt.Tray, gt, nameof(Green_Tea.GreenTea_05_Prepared_GreenTea_Picked));
-        On_Place(k.Delivery.Delivery_Main_Object, gt, nameof(Green_Tea.GreenTea_051_Place_Delivery));
+        gt.Tray.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, nameof(Green_Tea.GreenTea_05_Prepared_GreenTea_Picked));
+        k.Delivery.Delivery_Main_Object.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, nameof(Green_Tea.GreenTea_051_Place_Delivery));
     }
 }

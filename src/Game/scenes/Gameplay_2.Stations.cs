@@ -113,16 +113,26 @@ public static partial class Gameplay_2
         knob.GetComponent<Collider>().enabled = false;
         var blender = SceneKit.Prop("Blender", st, PrimitiveType.Cylinder, new Vector3(4.65f, Worktop + 0.1f, 0.9f), new Vector3(0.18f, 0.2f, 0.18f), Color.Hex("#ADB5BD"));
         SceneKit.Part("Jug", blender.transform, PrimitiveType.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(0.8f, 1.4f, 0.8f), new Color(0.8f, 0.9f, 1f, 0.5f));
-        var oven = SceneKit.Prop("Oven", st, PrimitiveType.Box, new Vector3(4.24f, 0.42f, 0.2f), new Vector3(0.04f, 0.6f, 0.6f), Color.Hex("#212529"));
-        SceneKit.Part("Window", oven.transform, PrimitiveType.Box, new Vector3(-0.6f, 0.05f, 0), new Vector3(0.3f, 0.5f, 0.7f), Color.Hex("#FFB703"));
-        SceneKit.Label("Oven_Label", st, "OVEN", new Vector3(4.21f, 0.8f, 0.2f), 0.06f, Color.white, new Vector3(0, 270, 0));
+        // The oven's door drops down on its bottom hinge; behind it the dark oven space.
+        SceneKit.Part("Oven_Inside", st, PrimitiveType.Box, new Vector3(4.245f, 0.42f, 0.2f), new Vector3(0.01f, 0.54f, 0.54f), Color.Hex("#14161A"));
+        var ovenDoor = Door("Oven_Door", st, new Vector3(4.22f, 0.12f, 0.2f), new Vector3(0, 0.3f, 0), new Vector3(0.04f, 0.6f, 0.6f),
+            Color.Hex("#212529"), new Vector3(0, 0, Oven_Door_Drop));
+        var ovenPanel = ovenDoor.transform.GetChild(0);
+        SceneKit.Part("Window", ovenPanel, PrimitiveType.Box, new Vector3(-0.6f, 0.05f, 0), new Vector3(0.3f, 0.5f, 0.7f), Color.Hex("#FFB703"));
+        SceneKit.Part("Handle", ovenPanel, PrimitiveType.Box, new Vector3(-1.2f, 0.42f, 0), new Vector3(0.8f, 0.03f, 0.7f), Steel);
+        SceneKit.Label("Oven_Label", st, "OVEN", new Vector3(4.19f, 0.8f, 0.2f), 0.06f, Color.white, new Vector3(0, 270, 0));
+        k.Oven_Door = ovenDoor;
         // Fridge and freezer in the south-east corner.
         var fridge = SceneKit.Prop("Fridge", st, PrimitiveType.Box, new Vector3(4.55f, 0.95f, -2.1f), new Vector3(0.8f, 1.9f, 0.8f), Color.Hex("#E9ECEF"));
-        var fridgeDoor = SceneKit.Prop("Fridge_Door", st, PrimitiveType.Box, new Vector3(4.13f, 1.15f, -2.1f), new Vector3(0.04f, 1.2f, 0.76f), Color.Hex("#DEE2E6"));
-        fridgeDoor.GetComponent<Collider>().enabled = false;
-        var freezerDoor = SceneKit.Prop("Freezer_Door", st, PrimitiveType.Box, new Vector3(4.13f, 0.3f, -2.1f), new Vector3(0.04f, 0.5f, 0.76f), Color.Hex("#CED4DA"));
-        freezerDoor.GetComponent<Collider>().enabled = false;
-        SceneKit.Label("Fridge_Label", st, "FRIDGE", new Vector3(4.1f, 1.6f, -2.1f), 0.07f, Dark, new Vector3(0, 270, 0));
+        // Both doors swing out on hinges along the fridge's south edge, away from the oven and the stove.
+        var fridgeDoor = Door("Fridge_Door", st, new Vector3(4.13f, 1.15f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 1.2f, 0.76f),
+            Color.Hex("#DEE2E6"), new Vector3(0, Fridge_Door_Swing, 0));
+        SceneKit.Part("Handle", fridgeDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, -0.2f, 0.4f), new Vector3(0.6f, 0.25f, 0.03f), Steel);
+        SceneKit.Label("Fridge_Label", fridgeDoor.transform, "FRIDGE", new Vector3(-0.03f, 0.45f, 0.38f), 0.07f, Dark, new Vector3(0, 270, 0));
+        var freezerDoor = Door("Freezer_Door", st, new Vector3(4.13f, 0.3f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 0.5f, 0.76f),
+            Color.Hex("#CED4DA"), new Vector3(0, Fridge_Door_Swing, 0));
+        SceneKit.Part("Handle", freezerDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, 0.3f, 0.4f), new Vector3(0.6f, 0.3f, 0.03f), Steel);
+        k.Fridge_Door = fridgeDoor; k.Freezer_Door = freezerDoor;
         // What an open fridge shows (hidden while it is closed).
         var contents = SceneKit.Empty("Fridge_Contents", st, new Vector3(4.55f, 1.2f, -2.1f)).transform;
         var eggs = SceneKit.Part("Eggs", contents, PrimitiveType.Box, new Vector3(0, 0, -0.2f), new Vector3(0.25f, 0.06f, 0.12f), Color.Hex("#FFF1D0"));
@@ -156,6 +166,33 @@ public static partial class Gameplay_2
         ledCam.AddComponent<Camera>().depth = 2f;
         ledCam.SetActive(false);
         k.GameManager.LED_Cam = ledCam;
+    }
+
+    /// <summary>Degrees the fridge and freezer doors turn about their hinges when open (outwards, into the room).</summary>
+    internal const float Fridge_Door_Swing = -100f;
+    /// <summary>Degrees the oven door drops forward about its bottom hinge when open.</summary>
+    internal const float Oven_Door_Drop = 80f;
+
+    /// <summary>
+    /// A door the Open button opens and closes: the object is the hinge, the panel its first child at
+    /// <paramref name="panelOffset"/>. The look-ray collider sits on the hinge around the panel, so it swings
+    /// with the door; it is a trigger, so an open door never pins the player.
+    /// </summary>
+    static GameObject Door(string name, Transform parent, Vector3 hinge, Vector3 panelOffset, Vector3 panelSize, Color color, Vector3 openTurn)
+    {
+        var door = SceneKit.Empty(name, parent, hinge);
+        door.tag = Open_Able;
+        SceneKit.Part("Panel", door.transform, PrimitiveType.Box, panelOffset, panelSize, color);
+        var col = door.AddComponent<BoxCollider>();
+        col.center = panelOffset; col.size = panelSize + new Vector3(0.02f, 0f, 0f); col.isTrigger = true;
+        door.AddComponent<Openable_Behavioue>();
+        var anim = door.AddComponent<Custom_Animator>();
+        anim.Open_Sound = All_Intrection_Sounds.Fridge_Open;
+        anim.close_Sound = All_Intrection_Sounds.Fridge_Close;
+        anim._Animation_Handler.Final_Rotation = openTurn;
+        anim._Animation_Handler.Final_Scale = Vector3.zero;
+        anim._Animation_Handler.Time_To_Complete = 0.5f;
+        return door;
     }
 
     // ------------------------------------------------------------------ delivery window

@@ -35,6 +35,8 @@ public static partial class Gameplay_2
         // The drinks station's shared props.
         public GameObject Sugar, Water_Gallan, Kettle, Kettle_Cap, Tea_Packet, Tea_Bag, Tray, Cup, Cup_Fill, Cup_Tea_Fill, Kettle_Base;
         public GameObject Drinks_Decor;
+        // Fixtures the Open button opens and closes.
+        public GameObject Fridge_Door, Freezer_Door, Oven_Door;
         // HUD parts the systems are wired to.
         public Text Ui_Cash_Text, Ui_Detail_Text, Ui_Fame_Text, Ui_Price, Ui_Cost, Ui_Profit, Ui_Tip, Ui_Total;
         public CashDeduction_Visibility Ui_Row_Template;

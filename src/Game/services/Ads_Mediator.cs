@@ -101,20 +101,7 @@ public class Ads_Mediator : Behaviour
         {
             if (Ads_Mediator_instance != null && !Ads_Mediator_instance.destroying) return Ads_Mediator_instance;
             instantiated = false;
-            var found = FindObjectsOfType<Ads_Mediator>().Find(x => !x.destroying);
-            if (found == null)
-            {
-                ServiceTemplates.EnsureRegistered();
-                var template = Resources.Load(TemplateName);
-                var go = template != null ? Instantiate(template) : null;
-                found = go?.GetComponent<Ads_Mediator>();
-                if (found == null)
-                {
-                    go = new GameObject(TemplateName);
-                    found = go.AddComponent<Ads_Mediator>();
-                }
-                go.name = TemplateName;
-            }
+            var found = ServiceTemplates.FindOrMake(TemplateName, x => !x.destroying, go => go.AddComponent<Ads_Mediator>());
             if (Ads_Mediator_instance == null || Ads_Mediator_instance.destroying) Ads_Mediator_instance = found;
             instantiated = Ads_Mediator_instance != null;
             return Ads_Mediator_instance;
@@ -323,6 +310,7 @@ public class Ads_Mediator : Behaviour
         var s = _interstitialSession;
         if (IsInterstitail_As_rewarded && s != null)
         {
+            Services.RunOnMainThread(() => Debug.Log("Ads Line 468"));
             _interstitialSession = null;
             s.Earned = true;                 // the stand-in counts as a watched video
             s.Closed = true;

@@ -13,6 +13,29 @@ public static class ServiceTemplates
         if (!Resources.Has(BG_Music_Manager.TemplateName)) Resources.Register(BG_Music_Manager.TemplateName, BuildMusic);
     }
 
+    /// <summary>
+    /// The accessor rule of the process-wide singletons once no instance is registered: a live one in the
+    /// loaded scenes, else the one a copy of the stored template carries, else <paramref name="bare"/> on a
+    /// new object. Made objects bear the template's name.
+    /// </summary>
+    public static T FindOrMake<T>(string templateName, Func<T, bool> live, Func<GameObject, T> bare) where T : Behaviour
+    {
+        var found = EngineObject.FindObjectsOfType<T>().Find(x => live(x));
+        if (found != null) return found;
+        EnsureRegistered();
+        var template = Resources.Load(templateName);
+        var go = template != null ? EngineObject.Instantiate(template) : null;
+        found = go != null ? go.GetComponent<T>() : null;
+        if (found == null || !live(found))
+        {
+            // No template, or its copy is removing itself as a duplicate of something else it carries.
+            go = new GameObject(templateName);
+            found = bare(go);
+        }
+        go.name = templateName;
+        return found;
+    }
+
     static void BuildMediator(GameObject go)
     {
         go.AddComponent<ConsentController>();

@@ -26,17 +26,7 @@ public class Tutorial_Refrences : Behaviour
     public GameObject Interactable_Button, PickDrop_Button, Open_Button;
     public int ReadOnly_Index_Counter;
 
-    public static Tutorial_Refrences Instance
-    {
-        get
-        {
-            if (instantiated && Singleton.IsLive(_Instance)) return _Instance;
-            ServiceTemplates.EnsureRegistered();
-            _Instance = Singleton.Resolve(_Instance, "Ads_Mediator");
-            instantiated = _Instance != null;
-            return _Instance;
-        }
-    }
+    public static Tutorial_Refrences Instance => Singleton.Access(ref _Instance, ref instantiated, GameManager.Template_Name);
 
     protected internal override void Awake()
     {
@@ -53,7 +43,17 @@ public class Tutorial_Refrences : Behaviour
             Prefs.SetInt(Is_UI_TutorialCompleted_Once, No);
             Prefs.SetInt("Tutorial_Stars", 0);
         }
+        // The guided lessons and their coffee order are not in the game yet: a first-time player would be
+        // handed an order no station can cook. Until they are, a new player starts with the first order.
+        if (!Lessons_Available && Prefs.GetInt(Is_UI_TutorialCompleted_Once) == No)
+        {
+            Debug.Log("The guided tutorial is not built yet; a new player starts with the first order");
+            Skip_Tutorial();
+        }
     }
+
+    /// <summary>Scene setting: whether this scene has the guided lessons. Without them the tutorial is skipped for new players.</summary>
+    public bool Lessons_Available = true;
 
     public void Tutorial_Based_On_Index(float index) { }
 

@@ -137,7 +137,7 @@ public class UI_Handler : Behaviour
 
     public void Open_Button_Activate()
     {
-        var gm = _GameManager != null ? _GameManager : GameManager.Instance;
+        var gm = Game;
         bool show = gm != null && gm.Current_Hit_Item != null && (gm.Current_Hit_Item.CompareTag("Interact_Able") || gm._Custom_Animator != null);
         SetShown(Open_Button, show);
     }
@@ -154,7 +154,7 @@ public class UI_Handler : Behaviour
 
     public void Open_Button_Pressed()
     {
-        var gm = _GameManager != null ? _GameManager : GameManager.Instance;
+        var gm = Game;
         gm?.Unlocking_Door(Open_Button);
         if (OneTime)
         {
@@ -172,21 +172,21 @@ public class UI_Handler : Behaviour
 
     public void Close_Button_Pressed()
     {
-        var gm = _GameManager != null ? _GameManager : GameManager.Instance;
+        var gm = Game;
         if (gm != null && gm._Custom_Animator != null) gm._Custom_Animator.Close_Anim();
         SetShown(Close_Button, false);
     }
 
     public void Pick_Button_Pressed()
     {
-        var gm = _GameManager != null ? _GameManager : GameManager.Instance;
+        var gm = Game;
         gm?.Pick_Object();
         Play_Button_Sound(true);
     }
 
     public void Throw_Button_Pressed()
     {
-        var gm = _GameManager != null ? _GameManager : GameManager.Instance;
+        var gm = Game;
         gm?.Drop_Item();
         Play_Button_Sound(true);
     }
@@ -214,6 +214,9 @@ public class UI_Handler : Behaviour
     {
         Item_Sound_Behaviour.Instance?.Play_Sound(Check ? All_Intrection_Sounds.click : All_Intrection_Sounds.Warning, false, true);
     }
+
+    /// <summary>The game controller: the one set at start, else the scene's.</summary>
+    GameManager Game => _GameManager != null ? _GameManager : GameManager.Instance;
 
     static void SetShown(GameObject x, bool on) { if (x != null) x.SetActive(on); }
 

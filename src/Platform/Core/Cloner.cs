@@ -7,6 +7,10 @@ namespace Engine;
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class CopiedWithOwnerAttribute : Attribute { }
 
+/// <summary>Keeps a private field's value in copies made at run time (private fields otherwise start fresh).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class KeptInCopyAttribute : Attribute { }
+
 /// <summary>
 /// Run-time copies of objects (templates). Components are copied field by field; references to objects
 /// inside the copied tree are redirected to their copies, lists are copied, run-time listeners are dropped.
@@ -70,6 +74,7 @@ internal static class Cloner
             cc.InstanceId = NextId();
             cc._gameObject = null;
             cc.ResetForCopy();
+            ResetPrivateState(cc);
             map[c] = cc;
             // The copy already carries what its attach hook would add (a widget's rect), so skip the hook.
             go.AttachComponent(cc, runAttachHook: false);
@@ -82,6 +87,34 @@ internal static class Cloner
             cc.transform.localScale = child.localScale;
         }
         return go;
+    }
+
+    static readonly Dictionary<Type, FieldInfo[]> _privateFields = new();
+
+    /// <summary>
+    /// A copy is set up like the template in the scene, but its own run-time state starts fresh: private
+    /// fields of game components take the values a new instance has (a copy of a component that has already
+    /// run must not believe it was set up). Engine components reset theirs in ResetForCopy.
+    /// </summary>
+    static void ResetPrivateState(Component cc)
+    {
+        var t = cc.GetType();
+        if (t.Assembly == typeof(Cloner).Assembly || t.GetConstructor(Type.EmptyTypes) == null) return;
+        if (!_privateFields.TryGetValue(t, out var fields))
+        {
+            var list = new List<FieldInfo>();
+            for (var x = t; x != null && x.Assembly != typeof(Cloner).Assembly; x = x.BaseType)
+                foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (f.IsPrivate && f.GetCustomAttribute<KeptInCopyAttribute>() == null) list.Add(f);
+            fields = _privateFields[t] = list.ToArray();
+        }
+        if (fields.Length == 0) return;
+        object fresh;
+        Runtime._suspendActivation++;
+        try { fresh = Activator.CreateInstance(t); }
+        catch (Exception) { return; }
+        finally { Runtime._suspendActivation--; }
+        foreach (var f in fields) f.SetValue(cc, f.GetValue(fresh));
     }
 
     static int _ids = 1_000_000_000;

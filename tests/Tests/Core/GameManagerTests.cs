@@ -227,6 +227,34 @@ public class GameManagerTests : EngineTest
         Assert.Equal(2, Prefs.GetInt("Order_Number"));
     }
 
+    [Fact]
+    public void Starting_the_level_complete_flow_clears_the_banner_the_advert_countdown_and_the_tutorial_hand()
+    {
+        Application.internetReachable = false;
+        Tutorial_Refrences tutorial = null;
+        Ads_withDelay countdown = null;
+        var k = KitchenFixture.Load(Host, k =>
+        {
+            WithOrders(19)(k);
+            tutorial = SceneKit.Empty("Tutorial").AddComponent<Tutorial_Refrences>();
+            tutorial.Tutorial_Hand = SceneKit.Empty("Tutorial_Hand", k.HudCanvas.transform);
+            countdown = SceneKit.Empty("Ads_Countdown", k.HudCanvas.transform).AddComponent<Ads_withDelay>();
+            countdown.Countdown_Obj = SceneKit.Empty("Countdown_Panel", k.HudCanvas.transform);
+        });
+        k.Hud._Objective_FewSec.Show_Objective("Deliver the tea.");
+        countdown.Show_Ad_In_Few_Seconds();
+        tutorial.Tutorial_Hand.SetActive(true);
+        StaticVariables.Level_ID = 3;
+
+        k.Game.Level_Complete_Invoking(1f);
+        Assert.False(k.Hud._Objective_FewSec.gameObject.activeSelf);
+        Assert.Null(countdown.Ads_Coroutine_Obj);
+        Assert.False(countdown.Countdown_Obj.activeSelf);
+        Assert.False(tutorial.Tutorial_Hand.activeSelf);
+        Host.RunSeconds(8f); // the countdown does not come back
+        Assert.False(countdown.Countdown_Obj.activeSelf);
+    }
+
     [Theory]
     [InlineData(false, 1.0f)]
     [InlineData(true, 1.5f)]

@@ -274,6 +274,34 @@ public class LookAndInteractTests : EngineTest
     }
 
     [Fact]
+    public void A_throw_button_left_on_does_not_place_on_a_receiver_that_is_not_receiving_now()
+    {
+        var k = KitchenFixture.Load(Host, k =>
+        {
+            // A tray that takes cups later in the recipe; for now it is something to pick.
+            var tray = KitchenFixture.ItemProp("Tray", PrimitiveType.Box, new Vector3(1.5f, 1.0f, 3.5f), new Vector3(0.4f, 0.05f, 0.3f), Color.white);
+            tray.tag = "Pick_Able";
+            tray.AddComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(k.Steps, nameof(StepRecorder.Step), "tray received");
+        });
+        var tray = GameObject.Find("Tray");
+        k.Game.Pick_New_Item(k.TeaBag);
+        k.LookAt(Host, k.Cup);
+        k.LookAt(Host, tray); // straight onto the tray
+        Assert.Same(tray, k.Game.Current_Hit_Item);
+        Assert.True(k.Shown(k.ThrowButton)); // the button stays on ...
+        Assert.True(Host.Click(k.ThrowButton));
+        Assert.Same(k.TeaBag, k.Game.Item_In_Hand); // ... but places nothing here
+        Assert.True(tray.GetComponent<Collider>().enabled);
+        Assert.DoesNotContain("tray received", k.Steps.Calls);
+
+        tray.tag = "Receive_Able"; // the step that makes the tray receive
+        k.LookAt(Host, tray);
+        Assert.True(Host.Click(k.ThrowButton));
+        Assert.Null(k.Game.Item_In_Hand);
+        Assert.Contains("tray received", k.Steps.Calls);
+    }
+
+    [Fact]
     public void An_open_button_left_on_does_not_open_a_fixture_no_longer_looked_at()
     {
         var k = KitchenFixture.Load(Host);

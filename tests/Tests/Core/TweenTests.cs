@@ -212,6 +212,22 @@ public class TweenTests : EngineTest
         Assert.Equal(new[] { "pick0" }, _rec.Calls);
     }
 
+    [Fact]
+    public void A_copy_made_at_run_time_returns_to_where_the_copy_was_made()
+    {
+        var (anim, anchor) = BuildItem();
+        var copy = EngineObject.Instantiate(anim, new Vector3(-2, 0.5f, 3), Quaternion.Euler(0, 30, 0));
+        Assert.Equal(new Vector3(-2, 0.5f, 3), copy.Orignal_Pos);
+        PickInto(copy, anchor);
+        Host.RunSeconds(0.6f);
+        copy.transform.SetParent(null, true);
+        copy.Drop_item_Anim();
+        Host.RunSeconds(0.6f);
+        Assert.True((copy.transform.position - new Vector3(-2, 0.5f, 3)).magnitude < 1e-4f);
+        Assert.Equal(30f, copy.transform.eulerAngles.y, 2);
+        Assert.Equal(new Vector3(2, 1f, 1f), anim.Orignal_Pos); // the item it was copied from keeps its own
+    }
+
     // ------------------------------------------------------------------ fixtures
 
     (Custom_Animator door, Transform t) BuildDoor(Action<Animation_Handler> setup = null)

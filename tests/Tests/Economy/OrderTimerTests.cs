@@ -195,6 +195,73 @@ public class OrderTimerTests : EconomyTest
         Assert.Equal(1000 + 170 + 42, k.Progress.GetTotal_Cash());
     }
 
+    /// <summary>Runs the order out of time and waits until the offer's decline button shows.</summary>
+    void RunOutOfTime(EconomyKitchen k)
+    {
+        Assert.True(Host.RunUntil(() => k.ExtraTimeButton.gameObject.activeSelf, 60 * 5));
+        Host.RunSeconds(3.1f);
+        Assert.True(k.NoThanksButton.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_dish_put_down_while_extra_time_is_offered_withdraws_the_offer_and_completes_the_order()
+    {
+        var k = Kitchen(2f);
+        Announce();
+        RunOutOfTime(k);
+
+        k.Delivery.Delivery_Placed(new GameObject("Tray"));
+        Host.Frame();
+
+        Assert.False(k.ExtraTimeButton.gameObject.activeSelf);
+        Assert.False(k.NoThanksButton.gameObject.activeSelf);
+        k.Delivery.Delivery_Received();
+        Host.RunSeconds(0.5f);
+        Assert.True(k.Completed.activeSelf);
+        Assert.False(k.Failed.activeSelf);
+        Assert.True(StaticVariables.Is_Level_Complete);
+    }
+
+    [Fact]
+    public void A_dish_put_down_while_the_failure_banner_shows_serves_the_order_instead()
+    {
+        var k = Kitchen(2f);
+        Announce();
+        RunOutOfTime(k);
+        Assert.True(Host.Click(k.NoThanksButton));
+        Assert.True(Host.RunUntil(() => k.Failed.activeSelf, 60));
+
+        k.Delivery.Delivery_Placed(new GameObject("Tray"));
+        Host.RunSeconds(2f);
+        k.Delivery.Delivery_Received();
+        Host.RunSeconds(2f);
+
+        Assert.False(k.Failed.activeSelf);
+        Assert.True(k.Completed.activeSelf);
+        Assert.Equal(UI_Enum.Level_Complete, k.Ui.Set_UI);
+    }
+
+    [Fact]
+    public void A_delivery_that_ends_after_the_fail_flow_began_leaves_the_order_failed()
+    {
+        var k = Kitchen(2f);
+        Announce();
+        RunOutOfTime(k);
+        Assert.True(Host.Click(k.NoThanksButton));
+        Host.RunSeconds(1.3f); // banner after 0.25 s, the fail flow a second later
+
+        k.Delivery.Delivery_Placed(new GameObject("Tray"));
+        Host.RunSeconds(1.5f);
+        Assert.Equal(UI_Enum.Level_Fail, k.Ui.Set_UI);
+        k.Delivery.Delivery_Received();
+        Host.RunSeconds(3f);
+
+        Assert.False(StaticVariables.Is_Level_Complete);
+        Assert.False(k.Completed.activeSelf);
+        Assert.Equal(UI_Enum.Level_Fail, k.Ui.Set_UI);
+        Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("already failed"));
+    }
+
     [Fact]
     public void The_tutorials_order_shows_no_timer_and_never_fails()
     {

@@ -28,3 +28,34 @@ public class UIScaleTests : EngineTest
         Assert.Equal(new Vector2(500, 300), dot.CanvasPivotPosition);
     }
 }
+
+public class CopyStateTests : EngineTest
+{
+    sealed class SetUpOnce : Behaviour
+    {
+        public int Setting;
+        bool _setUp;
+        [KeptInCopy] int _kept;
+        readonly List<int> _seen = new();
+        public bool WasSetUpAtAwake;
+        public int Kept => _kept;
+        public int Seen => _seen.Count;
+        protected internal override void Awake() { WasSetUpAtAwake = _setUp; _setUp = true; _kept++; _seen.Add(1); }
+    }
+
+    [Fact]
+    public void A_copy_keeps_the_templates_settings_but_starts_its_own_private_state_fresh()
+    {
+        SetUpOnce original = null;
+        Load("copy-state", _ => { original = new GameObject("Item").AddComponent<SetUpOnce>(); original.Setting = 7; });
+        Assert.True(original.Kept == 1 && original.Seen == 1);
+
+        var copy = EngineObject.Instantiate(original);
+
+        Assert.Equal(7, copy.Setting);
+        Assert.False(copy.WasSetUpAtAwake, "the copy ran its own set-up");
+        Assert.Equal(2, copy.Kept);
+        Assert.Equal(1, copy.Seen);
+        Assert.Equal(1, original.Seen);
+    }
+}

@@ -115,4 +115,14 @@ public class KitchenSceneTests : EngineTest
         SceneManager.Register("Complete", _ => { Green_Tea_Fixture(withSwitch: true).gameObject.SetActive(false); });
         SceneManager.LoadScene("Complete");
     }
+
+    [Fact]
+    public void A_new_player_is_handed_the_first_order_while_the_kitchen_has_no_guided_lessons()
+    {
+        Real_Kitchen.Load(Host, returning: false);
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 20), "an order arrives");
+        Assert.Equal(Recipe.GreenTea, StaticVariables.Current_recipe);
+        Assert.Equal(0, StaticVariables.Level_ID);
+        Assert.Equal(1, Prefs.GetInt("Tutorial_Actiavtion_Pref"));
+    }
 }

@@ -127,6 +127,7 @@ public class AdsMediatorTests : RelayTest
         Host.RunSeconds(1f);
         Assert.Equal(new[] { true }, _outcomes.Select(o => o.reward));
         Assert.False(m.IsInterstitail_As_rewarded);
+        Assert.Contains(Debug.Lines, l => l.Text == "Ads Line 468");   // the stand-in's close is logged as such
     }
 
     [Fact]

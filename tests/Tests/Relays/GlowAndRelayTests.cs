@@ -155,6 +155,29 @@ public class GlowAndRelayTests : RelayTest
     }
 
     [Fact]
+    public void A_walk_to_spot_shown_again_before_it_is_reached_keeps_one_marker()
+    {
+        Collider_TriggerEvent spot = null;
+        var room = Room(r =>
+        {
+            var go = SceneKit.Empty("Spot", null, new Vector3(0, 0.5f, 0));
+            go.AddComponent<BoxCollider>().isTrigger = true;
+            SceneKit.Part("Ring", go.transform, PrimitiveType.Cylinder, Vector3.zero, Vector3.one, Color.green);
+            spot = go.AddComponent<Collider_TriggerEvent>();
+        });
+        var map = EngineObject.FindObjectOfType<MiniMap>();
+        for (int i = 0; i < 2; i++) { spot.gameObject.SetActive(false); spot.gameObject.SetActive(true); }
+        Host.Frame();
+        Assert.Equal(2, spot.transform.childCount);               // the ring and one marker
+        Assert.Single(map.markers);
+
+        room.Stick.SetExternal(new Vector2(0, 1));
+        Host.RunSeconds(1.2f);
+        Assert.Empty(map.markers);
+        Assert.Equal(1, spot.transform.childCount);
+    }
+
+    [Fact]
     public void Animation_markers_fire_lists_in_turn_and_restart_on_activation()
     {
         AnimmationEventHandler h = null;

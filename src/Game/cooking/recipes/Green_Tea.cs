@@ -87,9 +87,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_011_Sugar_Add_to_Machine()
     {
         if (!Live) return;
-        Hide(Sugar);
-        Hide(Dummy_Sugar_Pouring_Effect);
-        Show(Actual_Sugar_Pouring_Effect);
+        Pour_Begins(Sugar, Dummy_Sugar_Pouring_Effect, Actual_Sugar_Pouring_Effect);
         Charge(Ingredient.Sugar, Actual_Sugar_Pouring_Effect);
     }
 
@@ -99,8 +97,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_014_Done_Sugar_Pouring()
     {
         if (!Live) return;
-        Hide(Actual_Sugar_Pouring_Effect);
-        Show(Sugar);
+        Pour_Ends(Actual_Sugar_Pouring_Effect, Sugar);
         Return(Sugar);
         Next(Water_Gallan);
         Objective("Pick up the water gallon and pour water in the kettle.");
@@ -113,9 +110,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_021_Water_Add_to_Machine()
     {
         if (!Live) return;
-        Hide(Water_Gallan);
-        Hide(Dummy_Water_Pouring_Effect);
-        Show(Actual_Water_Pouring_Effect);
+        Pour_Begins(Water_Gallan, Dummy_Water_Pouring_Effect, Actual_Water_Pouring_Effect);
         Charge(Ingredient.Water, Actual_Water_Pouring_Effect);
     }
 
@@ -126,8 +121,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     {
         if (!Live) return;
         Close(Kettle_Cap);
-        Hide(Actual_Water_Pouring_Effect);
-        Show(Water_Gallan);
+        Pour_Ends(Actual_Water_Pouring_Effect, Water_Gallan);
         Return(Water_Gallan);
         Objective("Turn on the kettle.");
         Next(Kettle_Switch);
@@ -165,9 +159,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_041_Kettle_Add_to_Cup()
     {
         if (!Live) return;
-        Hide(Kettle);
-        Hide(Dummy_GreenTea_Pouring_Effect);
-        Show(Actual_GreenTea_Pouring_Effect);
+        Pour_Begins(Kettle, Dummy_GreenTea_Pouring_Effect, Actual_GreenTea_Pouring_Effect);
     }
 
     public void GreenTea_042_GreenTea_Pouring_Strat()
@@ -182,8 +174,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_044_Done_GreenTea_Pouring()
     {
         if (!Live) return;
-        Hide(Actual_GreenTea_Pouring_Effect);
-        Show(Kettle);
+        Pour_Ends(Actual_GreenTea_Pouring_Effect, Kettle);
         Put_At(Kettle, Dummy_Kettle_Pos);
         Glow(Tea_Packet);
         Collider_On(Tea_Bag);
@@ -205,9 +196,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_051_Teabag_Added()
     {
         if (!Live) return;
-        Hide(Tea_Bag);
-        Hide(Dummy_Tea_Bags_Pouring_Effect);
-        Show(Actual_TeaBags_Pouring_Effect);
+        Pour_Begins(Tea_Bag, Dummy_Tea_Bags_Pouring_Effect, Actual_TeaBags_Pouring_Effect);
         Charge(Ingredient.GreenTeaSashet, Actual_TeaBags_Pouring_Effect);
     }
 
@@ -217,8 +206,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     public void GreenTea_054_Teabag_Pouring_Done()
     {
         if (!Live) return;
-        Hide(Actual_TeaBags_Pouring_Effect);
-        Show(Tea_Bag);
+        Pour_Ends(Actual_TeaBags_Pouring_Effect, Tea_Bag);
         Put_At(Tea_Bag, Dummy_TeaBag_Pos);
         Collider_On(Tray);
         Objective("Pick up the tray.");
