@@ -17,9 +17,9 @@ public class Item_Sound_Behaviour : Behaviour
         {
             if (_Instance != null && !_Instance.destroying) return _Instance;
             instantiated = false;
-            Item_Sound_Behaviour found = null;
+            var found = FindObjectsOfType<Item_Sound_Behaviour>().Find(x => !x.destroying);
             var mediator = Ads_Mediator.Ads_Mediator_instance;
-            if (mediator != null && !mediator.destroying && FindObjectsOfType<Item_Sound_Behaviour>().Find(x => !x.destroying) == null)
+            if (found == null && mediator != null && !mediator.destroying)
             {
                 // The mediator is already there: its object carries the player (a second copy of its template would remove itself).
                 found = mediator.GetComponent<Item_Sound_Behaviour>() ?? mediator.gameObject.AddComponent<Item_Sound_Behaviour>();

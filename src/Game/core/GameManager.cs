@@ -409,7 +409,7 @@ public class GameManager : Behaviour
     /// <summary>Starts the level-complete flow (once per level).</summary>
     public void Level_Complete_Invoking(float Delay_time)
     {
-        if (_levelEnding) return;
+        if (_levelEnding) { Debug.LogWarning("The level has already ended; the level-complete flow is not started again"); return; }
         _levelEnding = true;
         FindObjectOfType<Ads_withDelay>()?.Quit_Coorutine();
         StaticVariables.Is_Level_Complete = true;
@@ -419,8 +419,13 @@ public class GameManager : Behaviour
         if (hand != null) hand.SetActive(false);
     }
 
-    /// <summary>Starts the level-fail flow.</summary>
-    public void Level_Fail_Action() => StartCoroutine(Check_For_Level_Fail());
+    /// <summary>Starts the level-fail flow (once per level). A level that failed cannot complete afterwards.</summary>
+    public void Level_Fail_Action()
+    {
+        if (_levelEnding) return;
+        _levelEnding = true;
+        StartCoroutine(Check_For_Level_Fail());
+    }
 
     Canvas HudCanvas()
     {

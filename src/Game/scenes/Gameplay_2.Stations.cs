@@ -123,7 +123,22 @@ public static partial class Gameplay_2
         SceneKit.Label("Oven_Label", st, "OVEN", new Vector3(4.19f, 0.8f, 0.2f), 0.06f, Color.white, new Vector3(0, 270, 0));
         k.Oven_Door = ovenDoor;
         // Fridge and freezer in the south-east corner.
-        var fridge = SceneKit.Prop("Fridge", st, PrimitiveType.Box, new Vector3(4.55f, 0.95f, -2.1f), new Vector3(0.8f, 1.9f, 0.8f), Color.Hex("#E9ECEF"));
+        // The cabinet is a shell open at the front, so an open door shows what is inside. Its block for
+        // walking fills the whole cabinet on a layer the look ray passes through, so the ray reaches the
+        // doors and whatever stands on the shelves.
+        var fridge = SceneKit.Empty("Fridge", st, new Vector3(4.55f, 0.95f, -2.1f));
+        var white = Color.Hex("#E9ECEF");
+        SceneKit.Part("Back", fridge.transform, PrimitiveType.Box, new Vector3(0.38f, 0, 0), new Vector3(0.04f, 1.9f, 0.8f), white);
+        SceneKit.Part("Side_South", fridge.transform, PrimitiveType.Box, new Vector3(0, 0, -0.39f), new Vector3(0.8f, 1.9f, 0.02f), white);
+        SceneKit.Part("Side_North", fridge.transform, PrimitiveType.Box, new Vector3(0, 0, 0.39f), new Vector3(0.8f, 1.9f, 0.02f), white);
+        SceneKit.Part("Top", fridge.transform, PrimitiveType.Box, new Vector3(0, 0.93f, 0), new Vector3(0.8f, 0.04f, 0.8f), white);
+        SceneKit.Part("Bottom", fridge.transform, PrimitiveType.Box, new Vector3(0, -0.93f, 0), new Vector3(0.8f, 0.04f, 0.8f), white);
+        SceneKit.Part("Divider", fridge.transform, PrimitiveType.Box, new Vector3(0, -0.4f, 0), new Vector3(0.76f, 0.03f, 0.76f), white);
+        SceneKit.Part("Shelf", fridge.transform, PrimitiveType.Box, new Vector3(0.02f, 0.5f, 0), new Vector3(0.7f, 0.015f, 0.74f), new Color(0.85f, 0.93f, 1f, 0.8f));
+        SceneKit.Part("Lining", fridge.transform, PrimitiveType.Box, new Vector3(0.355f, 0.2f, 0), new Vector3(0.01f, 1.2f, 0.74f), Color.Hex("#D8EEF5"));
+        var block = SceneKit.Empty("Walk_Block", fridge.transform);
+        block.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.9f, 0.8f);
+        block.layer = Walk_Block_Layer;
         // Both doors swing out on hinges along the fridge's south edge, away from the oven and the stove.
         var fridgeDoor = Door("Fridge_Door", st, new Vector3(4.13f, 1.15f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 1.2f, 0.76f),
             Color.Hex("#DEE2E6"), new Vector3(0, Fridge_Door_Swing, 0));

@@ -14,6 +14,8 @@ public static partial class Gameplay_2
     public const int ItemInHand_Layer = GameManager.ItemInHand_Layer_index;
     /// <summary>Help overlays (hints drawn only while the help is on).</summary>
     public const int Help_Layer = 20;
+    /// <summary>Solid blocks the player walks against and the look ray passes through.</summary>
+    public const int Walk_Block_Layer = 21;
     public const string Pick_Able = "Pick_Able", Receive_Able = "Receive_Able", Open_Able = "Open_Able", Interact_Able = "Interact_Able";
 
     /// <summary>What the parts of the builder hand each other.</summary>
@@ -158,7 +160,7 @@ public static partial class Gameplay_2
         gm.Main_Camera = cam.transform;
         gm.Player = player;
         gm.Ray_length = 3.2f;
-        gm._layerMask = LayerMask.Everything & ~(1 << ItemInHand_Layer) & ~(1 << 8);
+        gm._layerMask = LayerMask.Everything & ~(1 << ItemInHand_Layer) & ~(1 << 8) & ~(1 << Walk_Block_Layer);
         gm.Defulat_Cam_Culling_Mask = LayerMask.Everything;
         gm.Without_Help_Cam_Culling_Mask = LayerMask.Everything & ~(1 << Help_Layer);
         k.GameManager = gm;

@@ -162,8 +162,7 @@ public class UI_Handler : Behaviour
             var tut = Tutorial_Refrences.Instance;
             if (tut != null)
             {
-                if (tut.Tutorial_Hand != null && tut.RecipeRead_OkButton != null)
-                    tut.Tutorial_Hand.transform.position = tut.RecipeRead_OkButton.transform.position;
+                Move_Onto(tut.Tutorial_Hand, tut.RecipeRead_OkButton);
                 tut.Tutorial_Based_On_Index(1);
             }
         }
@@ -213,6 +212,19 @@ public class UI_Handler : Behaviour
     public void Play_Button_Sound(bool Check)
     {
         Item_Sound_Behaviour.Instance?.Play_Sound(Check ? All_Intrection_Sounds.click : All_Intrection_Sounds.Warning, false, true);
+    }
+
+    /// <summary>
+    /// Puts <paramref name="x"/> over <paramref name="onto"/>. A UI rect is laid out from its anchored
+    /// position, so it moves by its canvas point; a scene object by its world position.
+    /// </summary>
+    static void Move_Onto(GameObject x, GameObject onto)
+    {
+        if (x == null || onto == null) return;
+        var rect = x.GetComponent<UIRect>();
+        var target = onto.GetComponent<UIRect>();
+        if (rect != null && target != null) rect.SetCanvasPosition(target.CanvasPivotPosition);
+        else x.transform.position = onto.transform.position;
     }
 
     /// <summary>The game controller: the one set at start, else the scene's.</summary>

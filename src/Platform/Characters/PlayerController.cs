@@ -42,7 +42,8 @@ public sealed class PlayerController : Behaviour
     {
         var src = viewTransform != null ? viewTransform : transform;
         var f = src.forward; f.y = 0f;
-        if (f.sqrMagnitude < 1e-6f) { f = src.up * -1f; f.y = 0f; }
+        // Looking straight down the view's up points where it faces; straight up, it points back.
+        if (f.sqrMagnitude < 1e-6f) { f = src.forward.y < 0f ? src.up : src.up * -1f; f.y = 0f; }
         return f.sqrMagnitude < 1e-6f ? Vector3.forward : f.normalized;
     }
 

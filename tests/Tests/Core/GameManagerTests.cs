@@ -285,6 +285,21 @@ public class GameManagerTests : EngineTest
     }
 
     [Fact]
+    public void A_level_that_failed_does_not_complete_afterwards()
+    {
+        var k = KitchenFixture.Load(Host, WithOrders(19));
+        Prefs.SetInt("Level_Id_String_Pref", 4);
+        StaticVariables.Level_ID = 4;
+        k.Game.Level_Fail_Action();
+        k.Game.Level_Complete_Invoking(1f);
+        Host.RunSeconds(3f);
+        Assert.Equal(UI_Enum.Level_Fail, k.Hud.Set_UI);
+        Assert.Equal(4, Prefs.GetInt("Level_Id_String_Pref"));
+        Assert.Equal(0, Prefs.GetInt("Order_Number"));
+        Assert.False(StaticVariables.Is_Level_Complete);
+    }
+
+    [Fact]
     public void Forcing_completion_charges_what_is_left_and_hands_the_order_over()
     {
         var k = KitchenFixture.Load(Host, k =>

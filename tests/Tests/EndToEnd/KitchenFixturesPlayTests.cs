@@ -112,6 +112,16 @@ public class KitchenFixturesPlayTests : EngineTest
         Assert.Equal(door.transform.position, new Vector3(4.13f, 1.15f, -2.48f));
         var openMiddle = Middle_Of(door);
         Assert.True((openMiddle - panel.position).magnitude < 0.05f, "the door's collider stayed behind");
+        // The open fridge shows its shelves, and the player still cannot walk into it.
+        var eggs = ReferenceManager.instance._EggsEnabler.Eggs;
+        Assert.True(eggs.activeInHierarchy);
+        Walk("the open fridge", new Vector3(3.5f, 0, -2.1f));
+        Look_At(new Vector3(4.55f, 1.2f, -2.1f));
+        Relay.Move_Joy_Stick.SetExternal(new Vector2(0f, 1f));
+        Host.RunSeconds(1f);
+        Relay.Move_Joy_Stick.SetExternal(Vector2.zero);
+        Host.Frame();
+        Assert.True(Feet.x < 4.15f - 0.28f, $"the player walked into the fridge, to {Feet}");
         Look_At(openMiddle);
         Assert.Same(door, Gm.Current_Hit_Item);
         Press(ui.Open_Button);
@@ -121,6 +131,7 @@ public class KitchenFixturesPlayTests : EngineTest
         Assert.Equal(0f, Mathf.DeltaAngle(0f, door.transform.localEulerAngles.y), 1f);
         Assert.True((panel.position - closedPanel).magnitude < 0.01f);
         Assert.True(door.GetComponent<Collider>().IsLive, "the closed door can be opened again");
+        Assert.False(eggs.activeInHierarchy);
 
         // Green tea still waits at its first step.
         Assert.Equal("Pick up the sugar and pour it into the Electric Kettle.", ui._Objective_FewSec.lastObj_text);

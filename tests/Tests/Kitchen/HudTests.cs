@@ -53,6 +53,29 @@ public class HudTests : EngineTest
     }
 
     [Fact]
+    public void The_first_Open_press_moves_the_tutorial_hand_onto_the_recipe_cards_OK_button_once()
+    {
+        Load();
+        var canvas = _ui.transform;
+        var tutorial = new GameObject("Tutorial").AddComponent<Tutorial_Refrences>();
+        var hand = SceneKit.Panel("Hand", canvas, Vector2.zero, new Vector2(40, 600), new Vector2(60, 60), Color.white);
+        var ok = SceneKit.Button("OK", canvas, "OK", new Vector2(0.5f, 0.5f), new Vector2(120, -80), new Vector2(160, 60), Color.white);
+        tutorial.Tutorial_Hand = hand.gameObject;
+        tutorial.RecipeRead_OkButton = ok.gameObject;
+        Assert.Same(tutorial, Tutorial_Refrences.Instance);
+
+        _ui.Open_Button_Pressed();
+        Assert.False(_ui.OneTime);
+        Assert.Equal(ok.GetComponent<UIRect>().CanvasPivotPosition, hand.rect.CanvasPivotPosition);
+
+        // Later presses leave the hand where it is.
+        hand.rect.anchoredPosition = new Vector2(40, 600);
+        var before = hand.rect.CanvasPivotPosition;
+        _ui.Open_Button_Pressed();
+        Assert.Equal(before, hand.rect.CanvasPivotPosition);
+    }
+
+    [Fact]
     public void One_panel_shows_at_a_time_and_the_action_buttons_only_with_the_gameplay_panel()
     {
         Load();

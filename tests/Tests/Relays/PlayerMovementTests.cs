@@ -35,6 +35,20 @@ public class PlayerMovementTests : RelayTest
         Assert.Equal(0f, p.y, 3);
     }
 
+    [Theory]
+    [InlineData(90f)]    // looking straight down: the view's up points where it faces
+    [InlineData(-90f)]   // straight up: its up points back
+    public void With_the_view_looking_straight_down_or_up_forward_is_still_where_it_faces(float pitch)
+    {
+        var room = Room(new Vector3(0, 0, -2f));
+        var view = new GameObject("View");
+        view.transform.rotation = Quaternion.Euler(pitch, 0f, 0f);   // heading north
+        room.Rig.Controller.viewTransform = view.transform;
+        room.Stick.SetExternal(new Vector2(0, 1));
+        Host.RunSeconds(0.3f);
+        Assert.True(room.Rig.Player.transform.position.z > -2f + 0.2f, $"walked to z = {room.Rig.Player.transform.position.z}");
+    }
+
     [Fact]
     public void Walking_at_an_angle_into_a_wall_slides_along_it()
     {
