@@ -198,7 +198,9 @@ public class Ads_Mediator : Behaviour
             if (interstitial == null || !interstitial.CanShow) RequestInterstitial();
             if (rewardedAd == null || !rewardedAd.CanShow) Request_Rewarded_Video();
         }
-        else InitAdManager();
+        // Coming online for the first time goes through the consent step like a start-up with internet
+        // does; adverts are never initialised without asking first.
+        else InitializeConsentBasedAds();
         isInternetCheckingStart = false;
     }
 

@@ -83,6 +83,10 @@ public class AdsMediatorTests : RelayTest
         Host.Run(3);
         Assert.True(m.isAdManagerInit);
         Assert.False(m.isInternetCheckingStart);
+        // Consent is asked before the provider is initialised, as on a start-up with internet.
+        int consent = _ads.Calls.FindIndex(c => c.StartsWith("RequestConsent"));
+        Assert.True(consent >= 0, "consent was asked when the internet came back");
+        Assert.True(consent < _ads.Calls.FindIndex(c => c.StartsWith("Initialize")));
     }
 
     [Theory]
