@@ -40,18 +40,7 @@ public static class Resources
 
     public static T Load<T>(string name) where T : Component => Load(name)?.GetComponent<T>();
 
-    static void MoveToStore(GameObject root)
-    {
-        root._scene?._roots.Remove(root);
-        SetScene(root, _store);
-        _store._roots.Add(root);
-    }
-
-    static void SetScene(GameObject go, Scene s)
-    {
-        go._scene = s;
-        foreach (var c in go.transform._children) SetScene(c.gameObject, s);
-    }
+    static void MoveToStore(GameObject root) => SceneManager.MoveRoot(root, _store);
 
     /// <summary>Forgets every template (tests).</summary>
     public static void Clear()

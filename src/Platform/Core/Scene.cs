@@ -62,15 +62,19 @@ public static class SceneManager
     public static Scene GetActiveScene() => SceneForNewObjects;
     public static Scene PersistentScene => _persistent ??= new Scene("DontDestroyOnLoad") { _loaded = true };
 
-    internal static void MoveToPersistent(GameObject root)
+    internal static void MoveToPersistent(GameObject root) => MoveRoot(root, PersistentScene);
+
+    /// <summary>Moves a root object with everything under it into another scene.</summary>
+    internal static void MoveRoot(GameObject root, Scene to)
     {
-        if (root._scene == PersistentScene) return;
+        if (root._scene == to) return;
         root._scene?._roots.Remove(root);
-        SetScene(root, PersistentScene);
-        PersistentScene._roots.Add(root);
+        SetScene(root, to);
+        to._roots.Add(root);
     }
 
-    static void SetScene(GameObject go, Scene s)
+    /// <summary>Marks an object and everything under it as belonging to a scene.</summary>
+    internal static void SetScene(GameObject go, Scene s)
     {
         go._scene = s;
         foreach (var c in go.transform._children) SetScene(c.gameObject, s);

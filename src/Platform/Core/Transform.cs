@@ -46,7 +46,7 @@ public sealed class Transform : Component
         if (newParent != null)
         {
             newParent._children.Add(this);
-            if (go._scene != newParent.gameObject._scene) SetSceneRecursive(go, newParent.gameObject._scene);
+            if (go._scene != newParent.gameObject._scene) SceneManager.SetScene(go, newParent.gameObject._scene);
         }
         else go._scene?._roots.Add(go);
         if (worldPositionStays)
@@ -60,12 +60,6 @@ public sealed class Transform : Component
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
-
-    static void SetSceneRecursive(GameObject go, Scene s)
-    {
-        go._scene = s;
-        foreach (var c in go.transform._children) SetSceneRecursive(c.gameObject, s);
-    }
 
     // Cached local-to-world and world-to-local matrices (row vectors: p' = p * M), rebuilt when _version moves.
     int _matrixVersion = -1;
