@@ -242,6 +242,13 @@ public sealed class Autoplayer
             _lastStatus = "waiting for the order card";
             var orders = refs._OrderSystem_Manager;
             var timer = orders != null ? orders._OrderTimeControl : null;
+            // The kitchen itself says when an order's dish has no station yet (and puts its card away).
+            var notice = EngineObject.FindObjectOfType<Unavailable_Order_Notice>();
+            if (notice != null && notice.Shown_For != null && ReferenceEquals(notice.Shown_For, StaticVariables.CurrentRecipe_Info))
+            {
+                _recipe = StaticVariables.Current_recipe;
+                return Fail($"the {_recipe} recipe is not built yet");
+            }
             if (timer == null || !timer.gameObject.activeInHierarchy || StaticVariables.CurrentRecipe_Info == null) return null;
             _recipe = StaticVariables.Current_recipe;
             if (timer.IsClicked) return null;   // still zooming

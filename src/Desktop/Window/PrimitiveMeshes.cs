@@ -36,8 +36,21 @@ public static class PrimitiveMeshes
     /// <summary>Whether a primitive has a coarser mesh for when it is small on screen.</summary>
     public static bool HasCoarse(PrimitiveType t) => t is PrimitiveType.Cylinder or PrimitiveType.Cone or PrimitiveType.Sphere or PrimitiveType.Capsule;
 
+    static readonly bool Lean = Environment.GetEnvironmentVariable("KITCHEN_PERF_LEAN") == "1";
     public static unsafe Mesh Build(PrimitiveType type, bool coarse = false)
     {
+        if (coarse && Lean)
+        {
+            var lb = new Builder();
+            switch (type)
+            {
+                case PrimitiveType.Cylinder: Lathe(lb, Cylinder(), 6, caps: true); break;
+                case PrimitiveType.Cone: Cone(lb, 6); break;
+                case PrimitiveType.Sphere: Lathe(lb, SphereProfile(4, 0.5f, 0f, 0f), 8, caps: false); break;
+                case PrimitiveType.Capsule: Lathe(lb, CapsuleProfile(2), 8, caps: false); break;
+            }
+            return Upload(lb);
+        }
         var b = new Builder();
         switch (type)
         {
@@ -49,6 +62,11 @@ public static class PrimitiveMeshes
             case PrimitiveType.Plane: Flat(b, new V3(0, 1, 0)); break;
             case PrimitiveType.Quad: Flat(b, new V3(0, 0, 1)); break;
         }
+        return Upload(b);
+    }
+
+    static unsafe Mesh Upload(Builder b)
+    {
         var mesh = new Mesh { VertexCount = b.Pos.Count, TriangleCount = b.Idx.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(b.Pos.Count * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(b.Pos.Count * 3 * sizeof(float)));

@@ -22,8 +22,12 @@ public sealed class SceneRenderer
     readonly Mesh[] _slotMesh = new Mesh[MeshCount * 2];
     readonly M4[][] _batches = new M4[MeshCount * 2][];
     readonly int[] _batchCounts = new int[MeshCount * 2];
+    // Distance to the camera of each batched instance: batches are drawn near to far, so the software
+    // rasteriser's early depth test skips most of the hidden fragments.
+    readonly float[][] _batchDepth = new float[MeshCount * 2][];
     /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the coarse mesh.</summary>
-    public const float LowDetailPixels = 40f;
+    public static float LowDetailPixels = float.TryParse(Environment.GetEnvironmentVariable("KITCHEN_PERF_LOD"), out var lodpx) ? lodpx : 40f;
+    static readonly bool NoSort = Environment.GetEnvironmentVariable("KITCHEN_PERF_NOSORT") == "1";
     readonly List<Single> _singles = new();
     readonly List<Single> _transparent = new();
     readonly List<Single> _glows = new();
@@ -81,6 +85,8 @@ public sealed class SceneRenderer
             _slotMesh[i * 2 + 1] = PrimitiveMeshes.HasCoarse((PrimitiveType)i) ? PrimitiveMeshes.Build((PrimitiveType)i, coarse: true) : _meshes[i];
             _batches[i * 2] = new M4[256];
             _batches[i * 2 + 1] = new M4[256];
+            _batchDepth[i * 2] = new float[256];
+            _batchDepth[i * 2 + 1] = new float[256];
         }
         // KITCHEN_FLAT_SHADING=1 forces the no-shader path (old drivers, checking the fallback).
         if (Environment.GetEnvironmentVariable("KITCHEN_FLAT_SHADING") != "1") _shader.Load();
@@ -183,7 +189,12 @@ public sealed class SceneRenderer
                     continue;
                 }
                 int k = (int)r.mesh * 2 + (pixels < LowDetailPixels ? 1 : 0);
-                if (_batchCounts[k] == _batches[k].Length) Array.Resize(ref _batches[k], _batches[k].Length * 2);
+                if (_batchCounts[k] == _batches[k].Length)
+                {
+                    Array.Resize(ref _batches[k], _batches[k].Length * 2);
+                    Array.Resize(ref _batchDepth[k], _batches[k].Length);
+                }
+                _batchDepth[k][_batchCounts[k]] = (new Vector3(world.tx, world.ty, world.tz) - camPos).sqrMagnitude;
                 _batches[k][_batchCounts[k]++] = model;
             }
 
@@ -254,6 +265,7 @@ public sealed class SceneRenderer
         {
             int n = _batchCounts[k];
             if (n == 0) continue;
+            if (!NoSort) Array.Sort(_batchDepth[k], _batches[k], 0, n);
             fixed (M4* p = _batches[k]) Raylib.DrawMeshInstanced(_slotMesh[k], _material, p, n);
             DrawCalls++;
         }
@@ -270,7 +282,11 @@ public sealed class SceneRenderer
             var uv = mat == null ? new V4(1, 1, 0, 0) : new V4(mat.mainTextureScale.x, mat.mainTextureScale.y, mat.mainTextureOffset.x, -mat.mainTextureOffset.y);
             var e = mat?.emission ?? Engine.Color.black;
             var em = new Engine.Color(e.r, e.g, e.b, e.r + e.g + e.b > 0.001f ? 1f : 0f);
-            if (s.glowAmount > 0f) em = new Engine.Color(e.r + s.glow.r * 0.6f * s.glowAmount, e.g + s.glow.g * 0.6f * s.glowAmount, e.b + s.glow.b * 0.6f * s.glowAmount, 1f);
+            if (s.glowAmount > 0f || s.glow.a > 0f)
+            {
+                float k = 0.6f * Shown_Glow(s.glowAmount);
+                em = new Engine.Color(e.r + s.glow.r * k, e.g + s.glow.g * k, e.b + s.glow.b * k, 1f);
+            }
             _shader.SetSurface(0f, uv, em, 0f, tex != null);
             var m = s.model;
             Raylib.DrawMeshInstanced(mesh, _material, &m, 1);
@@ -287,6 +303,12 @@ public sealed class SceneRenderer
         DrawCalls++;
     }
 
+    /// <summary>
+    /// How strongly a glowing object is drawn for a pulse value: the pulse swings between a floor and full,
+    /// so the next object never fades out of sight at the bottom of its pulse.
+    /// </summary>
+    public static float Shown_Glow(float pulse) => 0.4f + 0.6f * Mathf.Clamp01(pulse);
+
     unsafe void DrawGlowRims()
     {
         // Inverted hull: the mesh pushed out along its normals, back faces only, in the glow colour.
@@ -297,12 +319,12 @@ public sealed class SceneRenderer
         for (int i = 0; i < _glows.Count; i++)
         {
             var g = _glows[i];
-            if (g.glowAmount <= 0.01f) continue;
+            float shown = Shown_Glow(g.glowAmount);
             var m = g.model;
-            m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.35f + 0.6f * g.glowAmount;
+            m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown;
             // About the same rim width on screen near and far.
             float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
-            _shader.SetSurface(dist * (0.006f + 0.01f * g.glowAmount), new V4(1, 1, 0, 0), default, 1f);
+            _shader.SetSurface(dist * (0.008f + 0.014f * shown), new V4(1, 1, 0, 0), default, 1f);
             Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
             DrawCalls++;
         }

@@ -23,6 +23,12 @@ public sealed class UiRenderer
     /// <summary>Screen point of the pointer while it drags the look field (for a small touch marker).</summary>
     public V2? LookDragAt;
 
+    /// <summary>The mouse is captured for free look: clicks act as the action key, so a small line says how to free it.</summary>
+    public bool CursorCaptured;
+
+    /// <summary>The line drawn while the mouse is captured.</summary>
+    public const string CapturedHint = "Mouse look on  -  Tab frees the cursor for the buttons";
+
     public UiRenderer(Fonts fonts, Textures textures) { _fonts = fonts; _textures = textures; }
 
     public void Draw(bool drawCrosshair)
@@ -39,11 +45,23 @@ public sealed class UiRenderer
         }
         if (drawCrosshair && !HasCrosshairWidget()) DrawCrosshair();
         foreach (var c in _order) DrawNode(c.transform, c, 1f);
+        if (CursorCaptured) DrawCapturedHint();
         if (LookDragAt is V2 p)
         {
             float r = 18f * _order.Count switch { 0 => 1f, _ => _order[0].Scale };
             Raylib.DrawCircleLinesV(p, r, new RColor(255, 255, 255, 110));
         }
+    }
+
+    void DrawCapturedHint()
+    {
+        float scale = _order.Count > 0 ? _order[0].Scale : MathF.Min(Screen.width / 1280f, Screen.height / 720f);
+        float px = MathF.Max(12f, 20f * scale);
+        var face = _fonts.Get(px, false);
+        float w = Fonts.Measure(face, CapturedHint, 0, CapturedHint.Length, px);
+        var pos = new V2(MathF.Round((Screen.width - w) / 2f), MathF.Round(Screen.height - px * 1.9f));
+        Raylib.DrawRectangleRounded(new Rectangle(pos.X - px * 0.6f, pos.Y - px * 0.3f, w + px * 1.2f, px * 1.6f), 0.5f, 8, new RColor(0, 0, 0, 120));
+        Fonts.DrawLine(face, CapturedHint, 0, CapturedHint.Length, pos, px, new RColor(255, 255, 255, 220));
     }
 
     bool HasCrosshairWidget()

@@ -242,6 +242,7 @@ public sealed class WindowSession : IDisposable
             if (cam != null) Scene.Draw(cam, Screen.width, Screen.height);
             else Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             long t1 = Stopwatch.GetTimestamp();
+            Ui.CursorCaptured = _captured;
             Ui.Draw(drawCrosshair: cam != null);
             Rlgl.DrawRenderBatchActive();
             SceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;

@@ -51,6 +51,8 @@ public class Delivery_Receiver : Behaviour
     {
         Item_Sound_Behaviour.Instance?.Play_Sound(Delivery_Sound, false, true);
         var refs = ReferenceManager.instance;
+        // Read before the countdown is stopped: a dish put down after the order failed does not serve it.
+        bool failed = refs?._OrderSystem_Manager?._OrderTimeControl?.OrderFailed ?? false;
         if (refs != null)
         {
             refs.ticktockchecker = true;
@@ -63,7 +65,7 @@ public class Delivery_Receiver : Behaviour
         if (anim != null) anim.enabled = true;
         State = Window_State.Placed;
         int orders = Prefs.GetInt(StaticVariables.Order_Number);
-        if (orders > 0) Recipe_Analytics.Report("R" + (int)StaticVariables.Current_recipe + "_Completed");
+        if (orders > 0 && !failed) Recipe_Analytics.Report("R" + (int)StaticVariables.Current_recipe + "_Completed");
     }
 
     /// <summary>The take-away has finished: the order's completion runs.</summary>

@@ -37,8 +37,10 @@ public class Custom_Animator : Behaviour
         ReferenceManager.instance?._EggsEnabler?.Visible();
     }
 
+    /// <summary>Closes the fixture; it counts as closed, so the next toggle opens it again.</summary>
     public void Close_Anim()
     {
+        is_Open = false;
         _Animation_Handler.RunBackwards();
         Item_Sound_Behaviour.Instance?.Play_Sound(close_Sound, false, true);
         ReferenceManager.instance?._EggsEnabler?.Invisible();
@@ -46,8 +48,9 @@ public class Custom_Animator : Behaviour
 
     public void Single_Button_On_OFF()
     {
-        if (is_Open) Close_Anim(); else Open_Anim();
-        is_Open = !is_Open;
+        bool wasOpen = is_Open;
+        if (wasOpen) Close_Anim(); else Open_Anim();
+        is_Open = !wasOpen;
     }
 
     /// <summary>Moves the fixture from its present local pose to its parent's origin (and back on the next call).</summary>

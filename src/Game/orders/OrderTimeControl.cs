@@ -80,6 +80,8 @@ namespace Kitchen
 
         /// <summary>Whether the countdown routine is running (tests and the HUD read it).</summary>
         public bool IsCountingDown => CalculateRemaingTime_Co != null && !CalculateRemaingTime_Co.IsDone;
+        /// <summary>The order has failed (the fail flow has begun); a dish put down now does not serve it.</summary>
+        public bool OrderFailed => _orderFailed;
 
         // ---------------------------------------------------------------- lifecycle
 

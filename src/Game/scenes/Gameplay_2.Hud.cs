@@ -5,7 +5,9 @@ public static partial class Gameplay_2
 {
     static readonly Color Panel_Color = new(0.08f, 0.13f, 0.22f, 0.88f), Dim = new(0f, 0f, 0f, 0.55f),
         Green = Color.Hex("#2A9D8F"), Orange = Color.Hex("#F4A261"), Blue = Color.Hex("#457B9D"), Red = Color.Hex("#E63946"),
-        Cream = Color.Hex("#FFF4E0"), Gold = Color.Hex("#FFC83D");
+        Cream = Color.Hex("#FFF4E0"), Gold = Color.Hex("#FFC83D"),
+        // Buttons with white labels take a deeper orange than the card headers, so the label reads.
+        Button_Orange = Color.Hex("#D4621C");
 
     static readonly Vector2 TopLeft = new(0, 0), Top = new(0.5f, 0), TopRight = new(1, 0), Left = new(0, 0.5f), Center = new(0.5f, 0.5f),
         Right = new(1, 0.5f), BottomLeft = new(0, 1), Bottom = new(0.5f, 1), BottomRight = new(1, 1);
@@ -146,8 +148,8 @@ public static partial class Gameplay_2
         var actionSize = new Vector2(220, 96);
         ui.Pick_Button = Bound_Button("Pick_Button", actions.transform, "PICK  [E]", BottomRight, actionPos, actionSize, Green, ui, "Pick_Button_Pressed", KeyCode.E, active: false).gameObject;
         ui.Throw_Button = Bound_Button("Throw_Button", actions.transform, "PLACE  [E]", BottomRight, actionPos, actionSize, Blue, ui, "Throw_Button_Pressed", KeyCode.E, active: false).gameObject;
-        ui.Open_Button = Bound_Button("Open_Button", actions.transform, "USE  [E]", BottomRight, actionPos, actionSize, Orange, ui, "Open_Button_Pressed", KeyCode.E, active: false).gameObject;
-        ui.Close_Button = Bound_Button("Close_Button", actions.transform, "CLOSE  [E]", BottomRight, actionPos, actionSize, Orange, ui, "Close_Button_Pressed", KeyCode.E, active: false).gameObject;
+        ui.Open_Button = Bound_Button("Open_Button", actions.transform, "USE  [E]", BottomRight, actionPos, actionSize, Button_Orange, ui, "Open_Button_Pressed", KeyCode.E, active: false).gameObject;
+        ui.Close_Button = Bound_Button("Close_Button", actions.transform, "CLOSE  [E]", BottomRight, actionPos, actionSize, Button_Orange, ui, "Close_Button_Pressed", KeyCode.E, active: false).gameObject;
         ui.Garbage_clean_Button = Bound_Button("Clean_Button", actions.transform, "CLEAN", BottomRight, actionPos + new Vector2(0, -110), actionSize, Green, ui, "Clean_ButtonPressed", active: false).gameObject;
         var prompt = Label("Pick_Up_Prompt", actions.transform, "Look at the glowing item and press PICK", Bottom, new Vector2(0, -150), new Vector2(700, 40), 26, Color.white, bold: true);
         prompt.gameObject.SetActive(false);
@@ -155,6 +157,7 @@ public static partial class Gameplay_2
 
         // ---- the order card sits above the controls (zoomed, its dimmed panel blocks them) and under the menus
         Build_Order_Card(k, ui, root);
+        Build_Unavailable_Order_Notice(ui, root);
 
         // ---- the panels, in the order of UI_Enum
         var pausePanel = Build_Pause_Panel(ui, root);
@@ -234,7 +237,7 @@ public static partial class Gameplay_2
         ui.RewardeImage = SceneKit.Panel("Reward_Image", reward.transform, Center, Vector2.zero, new Vector2(240, 240), Cream, 20f);
         reward.gameObject.SetActive(false);
         ui.MainRewardedPanel = reward.gameObject;
-        var watchAd = Bound_Button("Watch_Ad_Button", root, "WATCH AD FOR CASH", Bottom, new Vector2(0, -120), new Vector2(360, 70), Orange, null, null, active: false);
+        var watchAd = Bound_Button("Watch_Ad_Button", root, "WATCH AD FOR CASH", Bottom, new Vector2(0, -120), new Vector2(360, 70), Button_Orange, null, null, active: false);
         k.Ui_Watch_Ad = watchAd.gameObject;
         var notify = SceneKit.Screen("Notification_Reward_Panel", root, Dim);
         Label("Text", notify.transform, "Welcome back! +100 cash", Center, Vector2.zero, new Vector2(700, 80), 40, Gold, bold: true);
@@ -260,12 +263,29 @@ public static partial class Gameplay_2
         k.Ui_Tutorial_Hand = hand.gameObject;
     }
 
+    /// <summary>The notice for an order this kitchen cannot cook yet (its recipe has no station controller).</summary>
+    static void Build_Unavailable_Order_Notice(UI_Handler ui, Transform root)
+    {
+        var watcher = SceneKit.Empty("Unavailable_Order_Watcher", root);
+        var notice = watcher.AddComponent<Unavailable_Order_Notice>();
+        var panel = SceneKit.Screen("Unavailable_Order_Panel", root, new Color(0f, 0f, 0f, 0.7f));
+        var card = SceneKit.Panel("Card", panel.transform, Center, Vector2.zero, new Vector2(820, 380), Panel_Color, 24f);
+        Label("Title", card.transform, "NOT ON THE MENU YET", Top, new Vector2(0, 26), new Vector2(780, 70), 48, Gold, bold: true);
+        notice.Message = Label("Message", card.transform, "", Center, new Vector2(0, -20), new Vector2(760, 140), 30, Color.white);
+        notice.Next_Button = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-40, -30), new Vector2(340, 80), Green,
+            notice, "Next_Cookable_Order", KeyCode.E).gameObject;
+        Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(40, -30), new Vector2(240, 80), Blue, notice, "Go_Home");
+        panel.gameObject.SetActive(false);
+        notice.Panel = panel.gameObject;
+        notice._UI_Handler = ui;
+    }
+
     static GameObject Build_Pause_Panel(UI_Handler ui, Transform root)
     {
-        var panel = SceneKit.Screen("Pause_Panel", root, Dim);
+        var panel = SceneKit.Screen("Pause_Panel", root, new Color(0f, 0f, 0f, 0.78f));
         // Children 0, 1, 2 are the Home, Restart and Resume buttons.
         Bound_Button("Home", panel.transform, "HOME", Center, new Vector2(0, 90), new Vector2(320, 80), Blue, ui, "Pause_Menu_Home");
-        Bound_Button("Restart", panel.transform, "RESTART", Center, new Vector2(0, 190), new Vector2(320, 80), Orange, ui, "Pause_Menu_Restart");
+        Bound_Button("Restart", panel.transform, "RESTART", Center, new Vector2(0, 190), new Vector2(320, 80), Button_Orange, ui, "Pause_Menu_Restart");
         Bound_Button("Resume", panel.transform, "RESUME", Center, new Vector2(0, -10), new Vector2(320, 80), Green, ui, "Pause_Menu_Resume");
         Label("Title", panel.transform, "PAUSED", Center, new Vector2(0, -140), new Vector2(600, 90), 64, Color.white, bold: true);
         panel.gameObject.SetActive(false);
@@ -279,7 +299,7 @@ public static partial class Gameplay_2
         var card = SceneKit.Panel("Card", panel.transform, Center, Vector2.zero, new Vector2(640, 360), Panel_Color, 24f);
         Label("Title", card.transform, "ORDER FAILED", Top, new Vector2(0, 30), new Vector2(600, 80), 54, Red, bold: true);
         Label("Why", card.transform, "The customer could not wait any longer.", Center, new Vector2(0, -10), new Vector2(600, 60), 28, Color.white);
-        Bound_Button("Restart", card.transform, "TRY AGAIN", BottomLeft, new Vector2(40, -30), new Vector2(250, 76), Orange, ui, "Lev_Fail_Menu_Restart");
+        Bound_Button("Restart", card.transform, "TRY AGAIN", BottomLeft, new Vector2(40, -30), new Vector2(250, 76), Button_Orange, ui, "Lev_Fail_Menu_Restart");
         Bound_Button("Home", card.transform, "HOME", BottomRight, new Vector2(-40, -30), new Vector2(250, 76), Blue, ui, "Lev_Fail_Menu_Home");
         panel.gameObject.SetActive(false);
         return panel.gameObject;
@@ -373,13 +393,23 @@ public static partial class Gameplay_2
         timer.ZoomInPos = zoom.transform;
         timer.Ticktock = GameSounds.Clip("Ticktock");
         timer.TimeFinish = GameSounds.Clip("Warning");
-        var more = Bound_Button("More_Time", panel.transform, "+30 s  (watch ad)", Center, new Vector2(-170, 190), new Vector2(300, 76), Orange, timer, "buyMoreTime_Button", active: false);
-        var noThanks = Bound_Button("No_Thanks", panel.transform, "NO THANKS", Center, new Vector2(170, 190), new Vector2(260, 76), Blue, timer, "Ignore_MoreTime_Button", active: false);
+        // The offer sits below the zoomed card (which reaches about 168 px under the middle of the screen).
+        var more = Bound_Button("More_Time", panel.transform, "+30 s  (watch ad)", Center, new Vector2(-170, 240), new Vector2(300, 76), Button_Orange, timer, "buyMoreTime_Button", active: false);
+        var noThanks = Bound_Button("No_Thanks", panel.transform, "NO THANKS", Center, new Vector2(170, 240), new Vector2(260, 76), Blue, timer, "Ignore_MoreTime_Button", active: false);
         timer.BuyMoretime_Reward_Button = more.gameObject; timer.BuyMoretime_NoThanks_Button = noThanks.gameObject;
-        timer.ReviveTimer_Bar = Filled_Bar("Revive_Bar", panel.transform, Center, new Vector2(0, 250), new Vector2(400, 14), new Color(1, 1, 1, 0.2f), Orange, out _);
-        timer.ReviveTimer_Bar.transform.parent.gameObject.SetActive(false);
+        // The wait bar belongs to the offer: it hangs from the extra-time button, so it shows and goes with it,
+        // centred over both buttons.
+        timer.ReviveTimer_Bar = Filled_Bar("Revive_Bar", more.transform, Center, new Vector2(170, -52), new Vector2(400, 14), new Color(1, 1, 1, 0.35f), Gold, out _);
         cardButton.onClick.Bind(timer, "OrderClicked");
         panelButton.onClick.Bind(timer, "OrderUnClicked");
+        // Nothing on the card says how to send it back: a hint line under it while the panel waits for the tap.
+        var hint = Label("Send_Back_Hint", panel.transform, "Tap anywhere or press E to start cooking", Center, new Vector2(0, 232),
+            new Vector2(900, 56), 34, Color.white, bold: true);
+        hint.outline = new Color(0, 0, 0, 0.85f);
+        hint.gameObject.SetActive(false);
+        var sendBack = panel.gameObject.AddComponent<Order_Card_Hint>();
+        sendBack.Panel = panel; sendBack.Panel_Button = panelButton; sendBack.Hint = hint.gameObject;
+        sendBack.Blockers = new List<GameObject> { more.gameObject, noThanks.gameObject, done, failed };
         card.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         k.Order_Card = card.gameObject;

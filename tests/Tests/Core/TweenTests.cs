@@ -266,6 +266,23 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void After_a_close_through_the_Close_button_path_the_next_toggle_opens_again()
+    {
+        var (door, t) = BuildDoor();
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        door.Close_Anim();                 // the HUD's Close button
+        Host.RunSeconds(0.6f);
+        Assert.False(door.is_Open);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, t.localEulerAngles.y), 1);
+        door.Single_Button_On_OFF();       // the next Open press
+        Host.RunSeconds(0.6f);
+        Assert.True(door.is_Open);
+        Assert.Equal(90f, t.localEulerAngles.y, 1);
+        Assert.Equal(3, _rec.Count("Moved"));
+    }
+
+    [Fact]
     public void Showing_a_fixture_again_does_not_push_its_open_pose_further()
     {
         var (door, t) = BuildDoor(h => h.Final_Position = new Vector3(0, 0, 0.4f));

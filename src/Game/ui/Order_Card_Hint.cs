@@ -1,0 +1,42 @@
+namespace Kitchen;
+
+/// <summary>
+/// Tells the player how to send the zoomed order card back: a hint line under the card while the dimmed
+/// panel takes the tap, and the action key sends it back as well. Hidden (and the key left alone) while the
+/// card sits in its corner, while the extra-time offer is open and while the card shows its outcome.
+/// </summary>
+public class Order_Card_Hint : Behaviour
+{
+    /// <summary>The dimmed panel behind the card; it is enabled while the card is zoomed.</summary>
+    [Required] public Image Panel;
+    /// <summary>The panel's button: a tap on it sends the card back.</summary>
+    [Required] public Button Panel_Button;
+    /// <summary>The hint line.</summary>
+    [Required] public GameObject Hint;
+    /// <summary>While any of these shows, the card is not waiting to be sent back (offer buttons, outcome banners).</summary>
+    public List<GameObject> Blockers = new();
+    /// <summary>The key that sends the card back while the hint shows.</summary>
+    public KeyCode Key = KeyCode.E;
+
+    /// <summary>The card is zoomed and a tap (or the key) sends it back.</summary>
+    public bool Waiting_For_Send_Back
+    {
+        get
+        {
+            if (Panel == null || Panel_Button == null || !Panel.isActiveAndEnabled || !Panel_Button.interactable) return false;
+            foreach (var b in Blockers)
+                if (b != null && b.activeInHierarchy) return false;
+            return true;
+        }
+    }
+
+    protected internal override void LateUpdate() => Refresh();
+
+    public void Refresh()
+    {
+        bool waiting = Waiting_For_Send_Back;
+        if (Hint != null && Hint.activeSelf != waiting) Hint.SetActive(waiting);
+        // The key belongs to the panel only while it waits; otherwise it stays with the action buttons.
+        if (Panel_Button != null) Panel_Button.shortcut = waiting ? Key : KeyCode.None;
+    }
+}
