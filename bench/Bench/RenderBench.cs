@@ -63,7 +63,7 @@ public static class RenderBench
             Console.WriteLine($"  engine frame  {engine.avg:F2} ms avg, {engine.p95:F2} ms p95  ({1000 / engine.avg:F0} fps), {calls} mesh draws, {culled} props culled, {allocPerFrame} B allocated per frame");
             Console.WriteLine($"    of which    step {step / parts:F2} ms, 3D {scene / parts:F2} ms, HUD {ui / parts:F2} ms, present (GPU finish and swap) {present / parts:F2} ms");
             var slots = Enumerable.Range(0, session.Scene.SlotCount).Where(k => session.Scene.CopyBatch(k).Length > 0)
-                .Select(k => $"{(PrimitiveType)(k / 2)}{(k % 2 == 1 ? " (coarse)" : "")} {session.Scene.CopyBatch(k).Length} x {session.Scene.SlotMesh(k).VertexCount} v");
+                .Select(k => $"{(PrimitiveType)(k / PrimitiveMeshes.DetailLevels)}/{k % PrimitiveMeshes.DetailLevels} {session.Scene.CopyBatch(k).Length} x {session.Scene.SlotMesh(k).VertexCount} v");
             Console.WriteLine($"    batches     {string.Join(", ", slots)}");
             Console.WriteLine($"  bare raylib   {bareT.avg:F2} ms avg, {bareT.p95:F2} ms p95  ({1000 / bareT.avg:F0} fps)");
             Console.WriteLine($"  engine / bare {engine.avg / bareT.avg:F2}x  ({(engine.avg / bareT.avg - 1) * 100:F0} % over the bare loop)");

@@ -33,40 +33,29 @@ public static class PrimitiveMeshes
         public void QuadFace(int a, int b, int c, int d) { Tri(a, b, c); Tri(a, c, d); }
     }
 
-    /// <summary>Whether a primitive has a coarser mesh for when it is small on screen.</summary>
+    /// <summary>Levels of detail: the full mesh, a coarser one for props small on screen, and a coarse one for tiny ones.</summary>
+    public const int DetailLevels = 3;
+
+    /// <summary>Whether a primitive has coarser meshes for when it is small on screen.</summary>
     public static bool HasCoarse(PrimitiveType t) => t is PrimitiveType.Cylinder or PrimitiveType.Cone or PrimitiveType.Sphere or PrimitiveType.Capsule;
 
-    static readonly bool Lean = Environment.GetEnvironmentVariable("KITCHEN_PERF_LEAN") == "1";
-    public static unsafe Mesh Build(PrimitiveType type, bool coarse = false)
+    public static Mesh Build(PrimitiveType type, bool coarse = false) => Build(type, coarse ? 1 : 0);
+
+    /// <summary>Builds and uploads a primitive at a level of detail (0 full, 1 coarse, 2 tiny).</summary>
+    public static unsafe Mesh Build(PrimitiveType type, int detail)
     {
-        if (coarse && Lean)
-        {
-            var lb = new Builder();
-            switch (type)
-            {
-                case PrimitiveType.Cylinder: Lathe(lb, Cylinder(), 6, caps: true); break;
-                case PrimitiveType.Cone: Cone(lb, 6); break;
-                case PrimitiveType.Sphere: Lathe(lb, SphereProfile(4, 0.5f, 0f, 0f), 8, caps: false); break;
-                case PrimitiveType.Capsule: Lathe(lb, CapsuleProfile(2), 8, caps: false); break;
-            }
-            return Upload(lb);
-        }
         var b = new Builder();
+        int d = Math.Clamp(detail, 0, DetailLevels - 1);
         switch (type)
         {
             case PrimitiveType.Box: Box(b); break;
-            case PrimitiveType.Cylinder: Lathe(b, Cylinder(), coarse ? 8 : 16, caps: true); break;
-            case PrimitiveType.Cone: Cone(b, coarse ? 8 : 16); break;
-            case PrimitiveType.Sphere: Lathe(b, SphereProfile(coarse ? 5 : 7, 0.5f, 0f, 0f), coarse ? 10 : 12, caps: false); break;
-            case PrimitiveType.Capsule: Lathe(b, CapsuleProfile(coarse ? 2 : 3), coarse ? 10 : 12, caps: false); break;
+            case PrimitiveType.Cylinder: Lathe(b, Cylinder(), d switch { 0 => 16, 1 => 8, _ => 6 }, caps: true); break;
+            case PrimitiveType.Cone: Cone(b, d switch { 0 => 16, 1 => 8, _ => 6 }); break;
+            case PrimitiveType.Sphere: Lathe(b, SphereProfile(d switch { 0 => 7, 1 => 5, _ => 4 }, 0.5f, 0f, 0f), d switch { 0 => 12, 1 => 10, _ => 8 }, caps: false); break;
+            case PrimitiveType.Capsule: Lathe(b, CapsuleProfile(d == 0 ? 3 : 2), d switch { 0 => 12, 1 => 10, _ => 8 }, caps: false); break;
             case PrimitiveType.Plane: Flat(b, new V3(0, 1, 0)); break;
             case PrimitiveType.Quad: Flat(b, new V3(0, 0, 1)); break;
         }
-        return Upload(b);
-    }
-
-    static unsafe Mesh Upload(Builder b)
-    {
         var mesh = new Mesh { VertexCount = b.Pos.Count, TriangleCount = b.Idx.Count / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(b.Pos.Count * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(b.Pos.Count * 3 * sizeof(float)));

@@ -18,15 +18,18 @@ public sealed class SceneRenderer
 {
     static readonly int MeshCount = Enum.GetValues<PrimitiveType>().Length;
     readonly Mesh[] _meshes = new Mesh[MeshCount];
-    // Batches by primitive and level of detail: slot = mesh * 2 + (small on screen ? 1 : 0).
-    readonly Mesh[] _slotMesh = new Mesh[MeshCount * 2];
-    readonly M4[][] _batches = new M4[MeshCount * 2][];
-    readonly int[] _batchCounts = new int[MeshCount * 2];
+    // Batches by primitive and level of detail: slot = mesh * DetailLevels + detail.
+    const int Levels = PrimitiveMeshes.DetailLevels;
+    readonly Mesh[] _slotMesh = new Mesh[MeshCount * Levels];
+    readonly M4[][] _batches = new M4[MeshCount * Levels][];
+    readonly int[] _batchCounts = new int[MeshCount * Levels];
     // Distance to the camera of each batched instance: batches are drawn near to far, so the software
     // rasteriser's early depth test skips most of the hidden fragments.
-    readonly float[][] _batchDepth = new float[MeshCount * 2][];
+    readonly float[][] _batchDepth = new float[MeshCount * Levels][];
     /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the coarse mesh.</summary>
     public static float LowDetailPixels = float.TryParse(Environment.GetEnvironmentVariable("KITCHEN_PERF_LOD"), out var lodpx) ? lodpx : 40f;
+    /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the tiny mesh.</summary>
+    public static float TinyPixels = float.TryParse(Environment.GetEnvironmentVariable("KITCHEN_PERF_TINY"), out var tinypx) ? tinypx : 16f;
     static readonly bool NoSort = Environment.GetEnvironmentVariable("KITCHEN_PERF_NOSORT") == "1";
     readonly List<Single> _singles = new();
     readonly List<Single> _transparent = new();
@@ -80,13 +83,15 @@ public sealed class SceneRenderer
     {
         for (int i = 0; i < MeshCount; i++)
         {
-            _meshes[i] = PrimitiveMeshes.Build((PrimitiveType)i);
-            _slotMesh[i * 2] = _meshes[i];
-            _slotMesh[i * 2 + 1] = PrimitiveMeshes.HasCoarse((PrimitiveType)i) ? PrimitiveMeshes.Build((PrimitiveType)i, coarse: true) : _meshes[i];
-            _batches[i * 2] = new M4[256];
-            _batches[i * 2 + 1] = new M4[256];
-            _batchDepth[i * 2] = new float[256];
-            _batchDepth[i * 2 + 1] = new float[256];
+            var type = (PrimitiveType)i;
+            _meshes[i] = PrimitiveMeshes.Build(type, 0);
+            for (int d = 0; d < Levels; d++)
+            {
+                int k = i * Levels + d;
+                _slotMesh[k] = d == 0 || !PrimitiveMeshes.HasCoarse(type) ? _meshes[i] : PrimitiveMeshes.Build(type, d);
+                _batches[k] = new M4[256];
+                _batchDepth[k] = new float[256];
+            }
         }
         // KITCHEN_FLAT_SHADING=1 forces the no-shader path (old drivers, checking the fallback).
         if (Environment.GetEnvironmentVariable("KITCHEN_FLAT_SHADING") != "1") _shader.Load();
@@ -102,7 +107,8 @@ public sealed class SceneRenderer
         if (!_loaded) return;
         for (int i = 0; i < MeshCount; i++)
         {
-            if (PrimitiveMeshes.HasCoarse((PrimitiveType)i)) Raylib.UnloadMesh(_slotMesh[i * 2 + 1]);
+            if (PrimitiveMeshes.HasCoarse((PrimitiveType)i))
+                for (int d = 1; d < Levels; d++) Raylib.UnloadMesh(_slotMesh[i * Levels + d]);
             Raylib.UnloadMesh(_meshes[i]);
         }
         _shader.Unload();
@@ -188,7 +194,8 @@ public sealed class SceneRenderer
                     if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
                     continue;
                 }
-                int k = (int)r.mesh * 2 + (pixels < LowDetailPixels ? 1 : 0);
+                int detail = !PrimitiveMeshes.HasCoarse(r.mesh) ? 0 : pixels < TinyPixels ? 2 : pixels < LowDetailPixels ? 1 : 0;
+                int k = (int)r.mesh * Levels + detail;
                 if (_batchCounts[k] == _batches[k].Length)
                 {
                     Array.Resize(ref _batches[k], _batches[k].Length * 2);

@@ -141,10 +141,11 @@ namespace Kitchen
             // still paying for machines then), a little under twice for the later ones.
             return new List<SingeRecipe>
             {
-                // Green tea, 7 stages + 6 s kettle timer.
+                // Green tea, 7 stages + 6 s kettle timer. It is a new player's first order, so it leaves time to
+                // find the way round the kitchen.
                 // Sugar: GreenTea_011_Sugar_Add_to_Machine; Water: GreenTea_021_Water_Add_to_Machine;
                 // GreenTeaSashet: GreenTea_051_Teabag_Added.
-                Make(Recipe.GreenTea, "Green Tea", 140, 1, 170,
+                Make(Recipe.GreenTea, "Green Tea", 200, 1, 170,
                     new[] { Sugar, Water, GreenTeaBag },
                     new[] { Kettle, Cup, Plate, Tray }),
 

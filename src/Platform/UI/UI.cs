@@ -109,11 +109,21 @@ public static class UI
     }
 
     /// <summary>Presses a button by its keyboard shortcut if it is shown and interactable.</summary>
+    /// <summary>
+    /// Presses a button by its keyboard shortcut if it is shown, interactable and not covered by something
+    /// above it (a dimmed panel or a menu over the HUD blocks the key as it blocks the pointer).
+    /// </summary>
     public static bool PressShortcut(Button b)
     {
         if (b == null || !b.isActiveAndEnabled || !b.interactable) return false;
         var canvas = b.GetComponentInParent<Canvas>();
         if (canvas != null && !canvas.inputEnabled) return false;
+        if (canvas != null && b.gameObject.GetComponent<UIRect>() != null)
+        {
+            // What the pointer would reach at the button's centre must be the button or something inside it.
+            var (h, _) = HitTest(ScreenCenterOf(b));
+            if (!ReferenceEquals(h, b) && !(h is Component hc && hc.transform.IsChildOf(b.transform))) return false;
+        }
         b.Click();
         return true;
     }

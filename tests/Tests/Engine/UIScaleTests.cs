@@ -59,3 +59,26 @@ public class CopyStateTests : EngineTest
         Assert.Equal(1, original.Seen);
     }
 }
+
+public class ShortcutTests : EngineTest
+{
+    [Fact]
+    public void A_shortcut_presses_a_shown_button_but_not_one_covered_by_a_panel()
+    {
+        Button pick = null; Image cover = null;
+        int presses = 0;
+        Load("shortcut", _ =>
+        {
+            var canvas = SceneKit.Canvas("HUD");
+            pick = SceneKit.Button("Pick", canvas.transform, "PICK", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(200, 90), Color.white);
+            cover = SceneKit.Screen("Dim", canvas.transform, new Color(0, 0, 0, 0.5f));
+            cover.gameObject.SetActive(false);
+        });
+        pick.onClick.AddListener(() => presses++);
+
+        Assert.True(UI.PressShortcut(pick));
+        cover.gameObject.SetActive(true);
+        Assert.False(UI.PressShortcut(pick));
+        Assert.Equal(1, presses);
+    }
+}
