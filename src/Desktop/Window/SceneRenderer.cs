@@ -23,14 +23,13 @@ public sealed class SceneRenderer
     readonly Mesh[] _slotMesh = new Mesh[MeshCount * Levels];
     readonly M4[][] _batches = new M4[MeshCount * Levels][];
     readonly int[] _batchCounts = new int[MeshCount * Levels];
-    // Distance to the camera of each batched instance: batches are drawn near to far, so the software
-    // rasteriser's early depth test skips most of the hidden fragments.
-    readonly float[][] _batchDepth = new float[MeshCount * Levels][];
-    /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the coarse mesh.</summary>
-    public static float LowDetailPixels = float.TryParse(Environment.GetEnvironmentVariable("KITCHEN_PERF_LOD"), out var lodpx) ? lodpx : 40f;
+    /// <summary>
+    /// Props smaller than this on screen (radius in pixels) are drawn with the coarse mesh. A software
+    /// rasteriser spends much of a frame on vertices, so the far props also get a tiny mesh.
+    /// </summary>
+    public const float LowDetailPixels = 40f;
     /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the tiny mesh.</summary>
-    public static float TinyPixels = float.TryParse(Environment.GetEnvironmentVariable("KITCHEN_PERF_TINY"), out var tinypx) ? tinypx : 16f;
-    static readonly bool NoSort = Environment.GetEnvironmentVariable("KITCHEN_PERF_NOSORT") == "1";
+    public const float TinyPixels = 24f;
     readonly List<Single> _singles = new();
     readonly List<Single> _transparent = new();
     readonly List<Single> _glows = new();
@@ -90,7 +89,6 @@ public sealed class SceneRenderer
                 int k = i * Levels + d;
                 _slotMesh[k] = d == 0 || !PrimitiveMeshes.HasCoarse(type) ? _meshes[i] : PrimitiveMeshes.Build(type, d);
                 _batches[k] = new M4[256];
-                _batchDepth[k] = new float[256];
             }
         }
         // KITCHEN_FLAT_SHADING=1 forces the no-shader path (old drivers, checking the fallback).
@@ -196,12 +194,7 @@ public sealed class SceneRenderer
                 }
                 int detail = !PrimitiveMeshes.HasCoarse(r.mesh) ? 0 : pixels < TinyPixels ? 2 : pixels < LowDetailPixels ? 1 : 0;
                 int k = (int)r.mesh * Levels + detail;
-                if (_batchCounts[k] == _batches[k].Length)
-                {
-                    Array.Resize(ref _batches[k], _batches[k].Length * 2);
-                    Array.Resize(ref _batchDepth[k], _batches[k].Length);
-                }
-                _batchDepth[k][_batchCounts[k]] = (new Vector3(world.tx, world.ty, world.tz) - camPos).sqrMagnitude;
+                if (_batchCounts[k] == _batches[k].Length) Array.Resize(ref _batches[k], _batches[k].Length * 2);
                 _batches[k][_batchCounts[k]++] = model;
             }
 
@@ -272,7 +265,6 @@ public sealed class SceneRenderer
         {
             int n = _batchCounts[k];
             if (n == 0) continue;
-            if (!NoSort) Array.Sort(_batchDepth[k], _batches[k], 0, n);
             fixed (M4* p = _batches[k]) Raylib.DrawMeshInstanced(_slotMesh[k], _material, p, n);
             DrawCalls++;
         }

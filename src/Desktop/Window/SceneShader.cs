@@ -92,91 +92,6 @@ void main()
     finalColor = vec4(col, base.a);
 }";
 
-    // Lighting per vertex: the software rasteriser pays for every fragment, and the props are small and
-    // faceted, so the light computed at the corners and blended across looks the same. The fragment stage only
-    // mixes colour, texture and the glow's rim.
-    const string VsLit = @"#version 330
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec3 vertexNormal;
-in mat4 instanceTransform;
-uniform mat4 mvp;
-uniform float inflate;
-uniform vec4 uvXform;
-uniform vec3 ambient;
-uniform vec4 lightVec[4];
-uniform vec3 lightColor[4];
-uniform int lightCount;
-uniform vec3 viewPos;
-uniform float unlit;
-out vec3 fragLight;
-out vec3 fragBack;
-out vec2 fragTexCoord;
-out vec4 fragColor;
-out float fragRim;
-vec3 shade(vec3 n, vec3 p)
-{
-    // Sky-ish ambient from above, a little less from below.
-    vec3 light = ambient * (0.82 + 0.25 * n.y);
-    for (int i = 0; i < 4; i++)
-    {
-        if (i >= lightCount) break;
-        vec3 L; float att = 1.0;
-        if (lightVec[i].w <= 0.0) L = -lightVec[i].xyz;
-        else
-        {
-            vec3 d = lightVec[i].xyz - p;
-            float dist = length(d);
-            L = d / max(dist, 1e-4);
-            att = clamp(1.0 - dist / lightVec[i].w, 0.0, 1.0);
-            att *= att;
-        }
-        float w = (dot(n, L) + 0.35) / 1.35;
-        light += lightColor[i] * (0.78 * clamp(w, 0.0, 1.0) * att);
-    }
-    return mix(light, vec3(1.0), unlit);
-}
-void main()
-{
-    mat4 m = instanceTransform;
-    fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
-    m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-    mat3 l = mat3(m);
-    vec3 inv = vec3(1.0 / max(dot(l[0], l[0]), 1e-10), 1.0 / max(dot(l[1], l[1]), 1e-10), 1.0 / max(dot(l[2], l[2]), 1e-10));
-    vec3 n = normalize(l * (vertexNormal * inv));
-    vec4 wp = m * vec4(vertexPosition, 1.0);
-    wp.xyz += n * inflate;
-    fragLight = shade(n, wp.xyz);
-    // Open meshes (planes, quads) seen from behind are lit as their back face.
-    fragBack = shade(-n, wp.xyz);
-    float rim = 1.0 - clamp(dot(n, normalize(viewPos - wp.xyz)), 0.0, 1.0);
-    fragRim = rim * rim;
-    fragTexCoord = vertexTexCoord * uvXform.xy + uvXform.zw;
-    gl_Position = mvp * wp;
-}";
-
-    const string FsLit = @"#version 330
-in vec3 fragLight;
-in vec3 fragBack;
-in vec2 fragTexCoord;
-in vec4 fragColor;
-in float fragRim;
-uniform sampler2D texture0;
-uniform vec4 emission;
-uniform float textured;
-out vec4 finalColor;
-void main()
-{
-    vec4 base = fragColor;
-    if (textured > 0.5) base *= texture(texture0, fragTexCoord);
-    vec3 col = base.rgb * (gl_FrontFacing ? fragLight : fragBack);
-    if (emission.a > 0.0) col += emission.rgb * emission.a * (0.55 + 0.9 * fragRim);
-    // A soft shoulder instead of a hard clip, so lit whites keep some shape.
-    vec3 over = max(col - 0.85, 0.0);
-    col = min(col, 0.85) + 0.15 * over / (over + 0.15);
-    finalColor = vec4(col, base.a);
-}";
-
     public Shader Shader;
     public bool Ok;
     int _locTextured, _locInflate, _locUv, _locAmbient, _locLightVec, _locLightColor, _locLightCount, _locEmission, _locViewPos, _locUnlit;
@@ -185,8 +100,7 @@ void main()
 
     public unsafe void Load()
     {
-        bool perVertex = Environment.GetEnvironmentVariable("KITCHEN_PERF_GOURAUD") == "1";
-        Shader = perVertex ? Raylib.LoadShaderFromMemory(VsLit, FsLit) : Raylib.LoadShaderFromMemory(Vs, Fs);
+        Shader = Raylib.LoadShaderFromMemory(Vs, Fs);
         Ok = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault() && Raylib.IsShaderValid(Shader);
         if (!Ok) return;
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -95,10 +95,17 @@ public class Timer_Scripts : Behaviour
         if (Time_Bar != null) Time_Bar.fillAmount = Mathf.Clamp01(total);
         yield return new WaitForSeconds(1f);
         if (_source != null && _defulat_Sound != null) { _source.clip = _defulat_Sound; _source.loop = true; _source.Play(); }
+        int shownSeconds = int.MinValue;
         while (Remaining > 0f)
         {
             Remaining -= Time.deltaTime;
-            if (_time_left_text != null) _time_left_text.text = ((int)Remaining).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // The label is rebuilt only when the whole second it shows changes.
+            int whole = (int)Remaining;
+            if (_time_left_text != null && whole != shownSeconds)
+            {
+                shownSeconds = whole;
+                _time_left_text.text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
             if (Time_Bar != null) Time_Bar.fillAmount = total <= 0f ? 0f : Mathf.Clamp01(Remaining / total);
             if (Remaining <= 0f) break;
             yield return null;

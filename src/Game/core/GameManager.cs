@@ -402,8 +402,9 @@ public class GameManager : Behaviour
         if (lines != null && pricing != null)
             foreach (var line in lines.ToList())
                 if (line != null && !line.IsConsumed && line._Ingradient != null) pricing.DeductItemPrice(line._Ingradient.Ing_Name);
-        var delivery = _Delivery_Receiver ?? ReferenceManager.instance?._Delivery_Receiver;
-        delivery?.Delivery_Received();
+        // Plain null checks: a destroyed receiver must read as missing, which ?? and ?. do not see.
+        var delivery = _Delivery_Receiver != null ? _Delivery_Receiver : ReferenceManager.instance?._Delivery_Receiver;
+        if (delivery != null) delivery.Delivery_Received();
     }
 
     /// <summary>Starts the level-complete flow (once per level).</summary>

@@ -30,8 +30,10 @@ public class Custom_Animator : Behaviour
     /// </summary>
     public void Set_Animation_Data() => _Animation_Handler.TakeRestPose(transform);
 
+    /// <summary>Opens the fixture; it counts as open, so the next toggle closes it.</summary>
     public void Open_Anim()
     {
+        is_Open = true;
         _Animation_Handler.RunForwards();
         Item_Sound_Behaviour.Instance?.Play_Sound(Open_Sound, false, true);
         ReferenceManager.instance?._EggsEnabler?.Visible();
@@ -48,9 +50,7 @@ public class Custom_Animator : Behaviour
 
     public void Single_Button_On_OFF()
     {
-        bool wasOpen = is_Open;
-        if (wasOpen) Close_Anim(); else Open_Anim();
-        is_Open = !wasOpen;
+        if (is_Open) Close_Anim(); else Open_Anim();
     }
 
     /// <summary>Moves the fixture from its present local pose to its parent's origin (and back on the next call).</summary>

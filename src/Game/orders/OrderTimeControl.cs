@@ -391,7 +391,23 @@ namespace Kitchen
         {
             Progress = TotalAvalibleTime > 0f ? CurrentTime / TotalAvalibleTime : 0f;
             if (Fill_Bar != null) Fill_Bar.fillAmount = Progress;
-            if (TimeLeft != null) TimeLeft.text = TimeFormating(CurrentTime);
+            if (TimeLeft != null) TimeLeft.text = TimeLabel(CurrentTime);
+        }
+
+        // The label changes once a second; it is formatted only then, not every frame of the countdown.
+        int _labelMinutes = int.MinValue, _labelSeconds;
+        string _label;
+
+        string TimeLabel(float timer)
+        {
+            var (minutes, shown) = LabelParts(timer);
+            if (_label == null || minutes != _labelMinutes || shown != _labelSeconds)
+            {
+                _labelMinutes = minutes;
+                _labelSeconds = shown;
+                _label = Format(minutes, shown);
+            }
+            return _label;
         }
 
         void Warn()
@@ -435,11 +451,19 @@ namespace Kitchen
         /// <summary>The time label: minutes, a colon and two-digit seconds, the seconds shown three less than those of the minute.</summary>
         public string TimeFormating(float timer)
         {
+            var (minutes, shown) = LabelParts(timer);
+            return Format(minutes, shown);
+        }
+
+        static (int minutes, int shown) LabelParts(float timer)
+        {
             int minutes = (int)MathF.Floor(timer / 60f);
             int s = (int)MathF.Floor(timer - 60f * minutes);
-            int shown = s >= 3 ? s - 3 : 0;
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, shown);
+            return (minutes, s >= 3 ? s - 3 : 0);
         }
+
+        static string Format(int minutes, int shown) =>
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, shown);
 
         // ---------------------------------------------------------------- the rest of the kitchen
 

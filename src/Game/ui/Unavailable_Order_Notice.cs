@@ -48,8 +48,12 @@ public class Unavailable_Order_Notice : Behaviour
     public static bool Can_Be_Cooked(SingleOrder order)
     {
         var record = order?.RecipeInfo;
-        if (record == null || record.recipe == Recipe.None) return false;
-        var station = record.Recipe_Obj;
+        return record != null && record.recipe != Recipe.None && Has_Station(record);
+    }
+
+    static bool Has_Station(SingeRecipe record)
+    {
+        var station = record?.Recipe_Obj;
         return station != null && station.GetComponent<Recipe_Base_Class>() != null;
     }
 
@@ -88,9 +92,7 @@ public class Unavailable_Order_Notice : Behaviour
             int i = ((start + k) % n + n) % n;
             var o = seq[i];
             if (o == null) continue;
-            var record = o.RecipeInfo ?? economy?.GetRecipe_Info(o.RecipeType);
-            var station = record?.Recipe_Obj;
-            if (station != null && station.GetComponent<Recipe_Base_Class>() != null) return i;
+            if (Has_Station(o.RecipeInfo ?? economy?.GetRecipe_Info(o.RecipeType))) return i;
         }
         return -1;
     }
@@ -102,14 +104,17 @@ public class Unavailable_Order_Notice : Behaviour
         Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Next_Level);
         StaticVariables.Level_ID = Next_Level;
         if (Panel != null) Panel.SetActive(false);
-        var ui = _UI_Handler != null ? _UI_Handler : KitchenRegistry.Live?._UI_Handler;
+        var ui = Hud;
         if (ui != null) ui.Lev_Comp_Menu_Next();
     }
 
     /// <summary>The home button.</summary>
     public void Go_Home()
     {
-        var ui = _UI_Handler != null ? _UI_Handler : KitchenRegistry.Live?._UI_Handler;
+        var ui = Hud;
         if (ui != null) ui.Lev_Comp_Menu_Home();
     }
+
+    // The HUD wired in the scene, else the live kitchen's (a destroyed one reads as null).
+    UI_Handler Hud => _UI_Handler != null ? _UI_Handler : KitchenRegistry.Live?._UI_Handler;
 }

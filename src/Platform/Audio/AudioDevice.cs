@@ -34,6 +34,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     int _next = 1;
     bool _paused;
     float _lastTime = float.NaN;
+    readonly List<int> _ids = new();
     public readonly List<string> Started = new();
     public int Start(AudioClip clip, float volume, bool loop)
     {
@@ -60,7 +61,10 @@ public sealed class SilentAudioDevice : IAudioDevice
         float dt = float.IsNaN(_lastTime) || now < _lastTime ? 0f : now - _lastTime;
         _lastTime = now;
         if (_paused || dt <= 0f || _voices.Count == 0) return;
-        foreach (var id in _voices.Keys.ToArray())
+        // The handles are copied to a list kept between frames, so counting down allocates nothing.
+        _ids.Clear();
+        foreach (var id in _voices.Keys) _ids.Add(id);
+        foreach (var id in _ids)
         {
             var v = _voices[id];
             if (v.loop) continue;

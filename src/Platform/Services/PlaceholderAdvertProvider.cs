@@ -146,6 +146,7 @@ public sealed class PlaceholderAdvertScreen : Behaviour
         Showing = advert;
         SecondsLeft = MathF.Max(0f, seconds);
         _countdownDone = false;
+        _shownSeconds = int.MinValue;
         _onCountdownEnd = onCountdownEnd;
         _onClosed = onClosed;
         _savedTimeScale = Time.timeScale;
@@ -177,9 +178,16 @@ public sealed class PlaceholderAdvertScreen : Behaviour
         if (Provider != null && Provider.AutoCloseAfterCountdown) Close();
     }
 
+    // The label is rebuilt only when the whole second it shows changes, not every frame.
+    int _shownSeconds = int.MinValue;
+
     void RefreshCountdown()
     {
-        if (Countdown != null && !_countdownDone) Countdown.text = $"Closes in {Mathf.CeilToInt(SecondsLeft)} s";
+        if (Countdown == null || _countdownDone) return;
+        int left = Mathf.CeilToInt(SecondsLeft);
+        if (left == _shownSeconds) return;
+        _shownSeconds = left;
+        Countdown.text = $"Closes in {left} s";
     }
 
     /// <summary>The close button's action.</summary>

@@ -108,7 +108,6 @@ public static class UI
         return fires;
     }
 
-    /// <summary>Presses a button by its keyboard shortcut if it is shown and interactable.</summary>
     /// <summary>
     /// Presses a button by its keyboard shortcut if it is shown, interactable and not covered by something
     /// above it (a dimmed panel or a menu over the HUD blocks the key as it blocks the pointer).

@@ -283,6 +283,19 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void After_a_recipe_opens_a_fixture_the_next_toggle_closes_it()
+    {
+        var (door, t) = BuildDoor();
+        door.Open_Anim();                  // a recipe step opening the kettle lid or a door
+        Host.RunSeconds(0.6f);
+        Assert.True(door.is_Open);
+        door.Single_Button_On_OFF();       // the player's next Open press
+        Host.RunSeconds(0.6f);
+        Assert.False(door.is_Open);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, t.localEulerAngles.y), 1);
+    }
+
+    [Fact]
     public void Showing_a_fixture_again_does_not_push_its_open_pose_further()
     {
         var (door, t) = BuildDoor(h => h.Final_Position = new Vector3(0, 0, 0.4f));

@@ -63,6 +63,11 @@ public class OrderTimerTests : EconomyTest
         Assert.Equal(k.Timer.CurrentTime / 140f, k.TimeBar.fillAmount, 3);
         Assert.Equal(k.Timer.TimeFormating(k.Timer.CurrentTime), k.TimeLabel.text);
         Assert.Equal(k.Timer.DefulatColor, k.TimeLabel.color);
+        // The label keeps following the clock second by second.
+        var before = k.TimeLabel.text;
+        Host.RunSeconds(1f);
+        Assert.NotEqual(before, k.TimeLabel.text);
+        Assert.Equal(k.Timer.TimeFormating(k.Timer.CurrentTime), k.TimeLabel.text);
     }
 
     [Fact]
