@@ -299,10 +299,16 @@ public class Ads_Mediator : Behaviour
         StaticVariables.Is_Interstitial_Avalible = true;
         ad.Opened += () => Services.RunOnMainThread(() => { interAdShowCounter++; Debug.Log("Interstitial ad opening:" + interAdShowCounter); });
         ad.Closed += () => { Services.RunOnMainThread(() => Debug.Log("Interstitial ad closed.")); OnInterstitialClosed(); };
-        ad.Impression += () => Services.RunOnMainThread(() => Debug.Log("Interstitial ad recorded an impression."));
-        ad.Clicked += () => Services.RunOnMainThread(() => Debug.Log("Interstitial ad recorded a click."));
         ad.FailedToShow += msg => { Services.RunOnMainThread(() => Debug.Log("Interstitial ad failed to show with error: " + msg)); OnInterstitialFailedToShow(); };
-        ad.Paid += v => Services.RunOnMainThread(() => Debug.Log(string.Format("{0} (currency: {1}, value: {2}", "Interstitial ad received a paid event.", v.CurrencyCode, v.ValueMicros)));
+        LogQuietEvents(ad, "Interstitial");
+    }
+
+    // The advert events that only leave a line in the log.
+    static void LogQuietEvents(Advert ad, string kind)
+    {
+        ad.Impression += () => Services.RunOnMainThread(() => Debug.Log(kind + " ad recorded an impression."));
+        ad.Clicked += () => Services.RunOnMainThread(() => Debug.Log(kind + " ad recorded a click."));
+        ad.Paid += v => Services.RunOnMainThread(() => Debug.Log(string.Format("{0} (currency: {1}, value: {2}", kind + " ad received a paid event.", v.CurrencyCode, v.ValueMicros)));
     }
 
     // Runs on whatever thread the provider calls back on: flags only.
@@ -418,14 +424,12 @@ public class Ads_Mediator : Behaviour
                 Request_Rewarded_Video();
             });
         };
-        ad.Impression += () => Services.RunOnMainThread(() => Debug.Log("Rewarded ad recorded an impression."));
-        ad.Clicked += () => Services.RunOnMainThread(() => Debug.Log("Rewarded ad recorded a click."));
         ad.FailedToShow += msg =>
         {
             if (!session.Closed) { session.Failed = true; _failedSessions.Enqueue(session); adfailedtoshow = true; }
             Services.RunOnMainThread(() => Debug.Log("Rewarded ad failed to show with error: " + msg));
         };
-        ad.Paid += v => Services.RunOnMainThread(() => Debug.Log(string.Format("{0} (currency: {1}, value: {2}", "Rewarded ad received a paid event.", v.CurrencyCode, v.ValueMicros)));
+        LogQuietEvents(ad, "Rewarded");
     }
 
     /// <summary>Shows a rewarded video, or an interstitial in its place. Whatever happens, the outcome reaches <see cref="RewardHandleEvent"/> once.</summary>

@@ -42,7 +42,7 @@ public sealed class AudioSource : Behaviour
     {
         get
         {
-            if (_voice != 0 && !Dev(d => d.IsPlaying(_voice), false)) _voice = 0;
+            if (_voice != 0 && !IsSounding(_voice)) _voice = 0;
             Prune();
             return _voice != 0 || _oneShots.Count > 0;
         }
@@ -103,7 +103,7 @@ public sealed class AudioSource : Behaviour
     void Prune()
     {
         if (_oneShots.Count == 0) return;
-        _oneShots.RemoveAll(o => !Dev(d => d.IsPlaying(o.voice), false));
+        _oneShots.RemoveAll(static o => !IsSounding(o.voice));
     }
 
     internal void ApplyVolume()
@@ -124,11 +124,19 @@ public sealed class AudioSource : Behaviour
     static T Dev<T>(Func<IAudioDevice, T> call, T fallback)
     {
         try { return call(Audio.Device); }
-        catch (Exception ex)
-        {
-            if (!_deviceFailed) { _deviceFailed = true; Debug.LogWarning($"Sound device failed ({ex.Message}); carrying on without sound"); }
-            return fallback;
-        }
+        catch (Exception ex) { DeviceFailed(ex); return fallback; }
+    }
+
+    // Asked every frame by countdowns, so it goes to the device without a closure.
+    static bool IsSounding(int voice)
+    {
+        try { return Audio.Device.IsPlaying(voice); }
+        catch (Exception ex) { DeviceFailed(ex); return false; }
+    }
+
+    static void DeviceFailed(Exception ex)
+    {
+        if (!_deviceFailed) { _deviceFailed = true; Debug.LogWarning($"Sound device failed ({ex.Message}); carrying on without sound"); }
     }
 }
 
