@@ -151,8 +151,8 @@ public static partial class Gameplay_2
         k.Camera = cam;
 
         // Hand anchors in front of the camera: where picked items fly to.
-        k.Hand_Right = SceneKit.Empty("Hand_Right", cam.transform, new Vector3(0.28f, -0.3f, 0.55f)).transform;
-        k.Hand_Left = SceneKit.Empty("Hand_Left", cam.transform, new Vector3(-0.28f, -0.3f, 0.55f)).transform;
+        k.Hand_Right = SceneKit.Empty("Hand_Right", cam.transform, new Vector3(0.34f, -0.38f, 0.72f)).transform;
+        k.Hand_Left = SceneKit.Empty("Hand_Left", cam.transform, new Vector3(-0.34f, -0.38f, 0.72f)).transform;
         k.Hand_Tray = SceneKit.Empty("Hand_Tray", cam.transform, new Vector3(0f, -0.42f, 0.62f)).transform;
 
         var gmGo = new GameObject("GameManager");
