@@ -172,27 +172,14 @@ public static class RenderBench
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_sky);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PushMatrix();
-            Rlgl.LoadIdentity();
-            Rlgl.MultMatrixf(_proj);
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-            Rlgl.MultMatrixf(_view);
-            Rlgl.EnableDepthTest();
+            SceneRenderer.Push3D(_proj, _view);
             var mat = _s.Scene.BatchMaterial;
             for (int k = 0; k < _meshes.Length; k++)
             {
                 if (_counts[k] == 0) continue;
                 Raylib.DrawMeshInstanced(_meshes[k], mat, _batches[k], _counts[k]);
             }
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.PopMatrix();
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-            Rlgl.DisableDepthTest();
+            SceneRenderer.Pop3D();
             foreach (var (r, radius, c) in _panels)
             {
                 float m = MathF.Min(r.Width, r.Height);

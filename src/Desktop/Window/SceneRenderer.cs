@@ -120,18 +120,27 @@ public sealed class SceneRenderer
         float aspect = height == 0 ? 16f / 9f : (float)width / height;
         View = GlSpace.View(t.position, t.rotation);
         Projection = GlSpace.Projection(cam.fieldOfView, aspect, MathF.Max(0.001f, cam.nearClipPlane), MathF.Max(cam.nearClipPlane + 0.01f, cam.farClipPlane));
+        Push3D(Projection, View);
+    }
+
+    public void End3D() => Pop3D();
+
+    /// <summary>Loads a projection and view for a depth-tested 3D pass (the bench's bare loop uses it too).</summary>
+    public static void Push3D(M4 projection, M4 view)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Projection);
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(View);
+        Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
     }
 
-    public void End3D()
+    /// <summary>Ends a pass begun with <see cref="Push3D"/>: back to 2D drawing.</summary>
+    public static void Pop3D()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
