@@ -9,7 +9,7 @@ namespace Kitchen.Desktop;
 /// a recipe step. One call of <see cref="BeforeFrame"/> per frame drives it, in the headless host or the
 /// window. Each finished order yields one JSON line.
 /// </summary>
-public sealed class Autoplayer
+public sealed partial class Autoplayer
 {
     /// <summary>Longest an order may take, in game seconds, before it is given up.</summary>
     public float Order_Timeout_Seconds = 400f;
@@ -188,7 +188,7 @@ public sealed class Autoplayer
     }
 
     /// <summary>The play of one order, from the kitchen's load to its level-complete screen.</summary>
-    sealed class Order_Run
+    sealed partial class Order_Run
     {
         readonly Autoplayer _owner;
         readonly int _level;
