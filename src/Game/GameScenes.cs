@@ -8,6 +8,8 @@ public static class GameScenes
         SceneManager.Register(TestRoom.Name, TestRoom.Build);
         SceneManager.Register(Home.Name, Home.Build);
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
+        SceneManager.Register(TestScene.Name, TestScene.Build);
+        SceneManager.Register(TestScene.Example_Scene, TestScene.Build_Example);
     }
 
     /// <summary>The scene the executable opens when none is named: the home scene.</summary>
