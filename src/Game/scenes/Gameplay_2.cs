@@ -67,6 +67,7 @@ public static partial class Gameplay_2
         Build_Recipe_Stations(k);
         Build_Decor(k);
         Build_Opening(k);
+        Build_Home_Links(k);
     }
 
     // ------------------------------------------------------------------ light and room
