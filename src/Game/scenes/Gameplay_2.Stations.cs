@@ -283,5 +283,8 @@ public static partial class Gameplay_2
             record.Recipe_Detial_UI = board;
         }
         Build_GreenTea(k, k.Station_Of[Recipe.GreenTea]);
+        var corner = Build_Coffee_Corner(k);
+        Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
+        Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
     }
 }
