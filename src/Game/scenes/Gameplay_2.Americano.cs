@@ -13,15 +13,8 @@ public static partial class Gameplay_2
         hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
         hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
 
-        var utensils = SceneKit.Empty("Utensils", s);
-        var refs = station.AddComponent<Utensils_Refrences>();
-        refs._Parent = utensils;
-        refs.Populate();
-        am._Utensils_Refrences = refs;
-
-        am.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(-0.95f, 0f, 2.45f));
-        am.Start_look_At = SceneKit.Empty("Start_look_At", s, Coffee_Powder_Spot + new Vector3(0, 0.1f, 0));
-        am.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+        Utensil_Set(am, null);
+        Start_Places(am, new Vector3(-0.95f, 0f, 2.45f), Coffee_Powder_Spot + new Vector3(0, 0.1f, 0));
 
         // Shared props.
         am.Coffee_Powder = corner.Coffee_Powder; am.Water_Gallan = k.Water_Gallan; am.Tray = k.Tray;

@@ -56,20 +56,8 @@ public static partial class Gameplay_2
         c.Milk = Item("Milk_Powder", st, Milk_Powder_Spot, Item_Types.Container_Milk, new Vector3(0.16f, 0.22f, 0.16f), new Vector3(0, 0.1f, 0), Milk_Powder_Look);
 
         // The black tea box on the shelf, with a bag in front of it (the milk tea's).
-        var packet = SceneKit.Empty("Black_Tea_Packet", st, Black_Tea_Packet_Spot);
-        var pivot = SceneKit.Empty("Bob", packet.transform);
-        var box = SceneKit.Part("Box", pivot.transform, PrimitiveType.Box, new Vector3(0, 0.065f, 0), new Vector3(0.2f, 0.13f, 0.1f), Color.Hex("#8D5524"));
-        SceneKit.Label("Label", box.transform, "BLACK TEA", new Vector3(0, 0.1f, -0.52f), 0.18f, Color.white, new Vector3(0, 180, 0));
-        var bob = new AnimationClip("Bob", 1f, loop: true);
-        bob.AddTrack("Bob", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.035f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
-        var anim = packet.AddComponent<Animator>();
-        anim.AddState("Bob", bob);
-        anim.enabled = false;
-        Glow_Of(packet);
-        c.Black_Tea_Packet = packet;
-        c.Black_Tea_Bag = Item("Black_Tea_Bag", st, Black_Tea_Bag_Spot, Item_Types.TeaBag, new Vector3(0.12f, 0.18f, 0.08f), new Vector3(0, 0.08f, 0), Black_Tea_Bag_Look);
-        var bagFlight = c.Black_Tea_Bag.GetComponent<Pick_Drop_CustomAnimator>()._Animation_Handler;
-        bagFlight.Final_Rotation = new Vector3(0, 0, 20f); bagFlight.Final_Scale = Vector3.zero;
+        c.Black_Tea_Packet = Tea_Box("Black_Tea_Packet", st, Black_Tea_Packet_Spot, Color.Hex("#8D5524"), "BLACK TEA");
+        c.Black_Tea_Bag = Tea_Bag_Item("Black_Tea_Bag", st, Black_Tea_Bag_Spot, Black_Tea_Bag_Look);
 
         // The colours the tray's cup takes for coffee and milk tea.
         c.Cup_Coffee_Fill = SceneKit.Part("Cup_Coffee_Fill", k.Cup.transform, PrimitiveType.Cylinder, new Vector3(0, 0.062f, 0), new Vector3(0.082f, 0.065f, 0.082f), Color.Hex("#4B2E1E"));
@@ -100,13 +88,7 @@ public static partial class Gameplay_2
         if (a >= 1f) SceneKit.Label("Label", t, "MILK", new Vector3(0, 0.1f, -0.066f), 0.028f, Dark, new Vector3(0, 180, 0));
     }
 
-    static void Black_Tea_Bag_Look(Transform t, float a)
-    {
-        SceneKit.Part("Bag", t, PrimitiveType.Box, new Vector3(0, 0.035f, 0), new Vector3(0.05f, 0.065f, 0.012f), Alpha(Color.Hex("#F1E3C6"), a));
-        SceneKit.Part("Leaves", t, PrimitiveType.Box, new Vector3(0, 0.03f, -0.004f), new Vector3(0.036f, 0.04f, 0.008f), Alpha(Color.Hex("#5E3023"), a));
-        SceneKit.Part("String", t, PrimitiveType.Box, new Vector3(0, 0.1f, 0), new Vector3(0.003f, 0.07f, 0.003f), Alpha(Color.white, a));
-        SceneKit.Part("Tag", t, PrimitiveType.Box, new Vector3(0, 0.14f, 0), new Vector3(0.028f, 0.022f, 0.004f), Alpha(Color.Hex("#8D5524"), a));
-    }
+    static void Black_Tea_Bag_Look(Transform t, float a) => Bag_Look(t, a, Color.Hex("#5E3023"), Color.Hex("#8D5524"));
 
     /// <summary>A glass coffee pot (the americano's pot and the coffee kettle).</summary>
     static void Pot_Look(Transform t, float a)
@@ -122,7 +104,7 @@ public static partial class Gameplay_2
     static GameObject Pot_Item(string name, Transform parent, Vector3 pos) =>
         Item(name, parent, pos, Item_Types.CoffeeKettle, new Vector3(0.2f, 0.18f, 0.18f), new Vector3(0, 0.08f, 0), Pot_Look);
 
-    /// <summary>One pour's bindings: the item's pick, the ghost spot's place and the pouring copy's markers.</summary>
+    /// <summary>One pour's bindings: picking the item, placing it on its ghost spot, and the pouring copy's markers.</summary>
     static void Wire_Pour(Behaviour recipe, GameObject item, string picked, GameObject ghost, string placed, GameObject pour, params string[] markers)
     {
         if (picked != null) item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(recipe, picked);

@@ -15,16 +15,8 @@ public static partial class Gameplay_2
         hands.All_Items.Add(new Item(Item_Types.TeaBag, k.Hand_Right));
         hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
 
-        var utensils = SceneKit.Empty("Utensils", s);
-        SceneKit.Part("Bag_Saucer", utensils.transform, PrimitiveType.Cylinder, new Vector3(-1.35f, Worktop + 0.005f, 3.4f), new Vector3(0.12f, 0.01f, 0.12f), Color.white);
-        var refs = station.AddComponent<Utensils_Refrences>();
-        refs._Parent = utensils;
-        refs.Populate();
-        mt._Utensils_Refrences = refs;
-
-        mt.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(-2.45f, 0f, 2.35f));
-        mt.Start_look_At = SceneKit.Empty("Start_look_At", s, Sugar_Spot + new Vector3(0, 0.1f, 0));
-        mt.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+        Utensil_Set(mt, u => Bag_Saucer(u));
+        Start_Places(mt, new Vector3(-2.45f, 0f, 2.35f), Sugar_Spot + new Vector3(0, 0.1f, 0));
 
         // Shared props of the drinks station and the coffee corner.
         mt.Sugar = k.Sugar; mt.Water_Gallan = k.Water_Gallan; mt.Kettle = k.Kettle; mt.Kettle_Cap = k.Kettle_Cap; mt.Tray = k.Tray;
@@ -38,12 +30,7 @@ public static partial class Gameplay_2
         mt.Milk_Particles = Stream("Milk_Particles", s, mouth, new Vector3(90, 0, 0), Color.Hex("#FFFDF5"), 0.9f, 0.02f);
         mt.Water_Particles = Stream("Water_Particles", s, mouth, new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
         mt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, Tray_Spot + new Vector3(0, 0.3f, 0), new Vector3(90, 0, 0), Color.Hex("#D9B99B"), 1.0f, 0.03f);
-        var onEffect = SceneKit.Empty("Milk_Tea_Machine_On_Effect", s, Kettle_Spot);
-        SceneKit.Part("Heat_Ring", onEffect.transform, PrimitiveType.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.25f, 0.012f, 0.25f), Color.Hex("#FF6B35"));
-        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.035f, -0.125f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#FFD166"));
-        Stream("Steam", onEffect.transform, new Vector3(-0.12f, 0.22f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.6f), 0.35f, 0.05f, active: true);
-        onEffect.SetActive(false);
-        mt.Milk_Tea_Machine_On_Effect = onEffect;
+        mt.Milk_Tea_Machine_On_Effect = Kettle_On_Effect("Milk_Tea_Machine_On_Effect", s);
 
         // Ghost spots next to the kettle and the cup.
         var above = Kettle_Spot + new Vector3(0.16f, 0.3f, -0.02f);
