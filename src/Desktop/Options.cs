@@ -10,6 +10,7 @@ public sealed class Options
     public string Scene;
     public string Autoplay;
     public bool Help;
+    public bool Version;
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -19,6 +20,7 @@ public sealed class Options
         "  --data-dir DIR       where preferences and saves live\n" +
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --version            print the game's version\n" +
         "  --help               show this text";
 
     /// <summary>Parses the arguments; returns null and an error message when they are not valid.</summary>
@@ -39,6 +41,7 @@ public sealed class Options
             {
                 case "--headless": o.Headless = true; break;
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }

@@ -18,6 +18,8 @@ public static class App
             return 2;
         }
         if (o.Help) { stdout.WriteLine(Options.Usage); return 0; }
+        if (o.Version) { stdout.WriteLine(GameVersion.Title); return 0; }
+        Debug.Log(GameVersion.StartupLine(o.Headless));
 
         DataFolder.Configure(o.DataDir);
         GameScenes.RegisterAll();
