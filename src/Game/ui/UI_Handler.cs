@@ -146,6 +146,8 @@ public class UI_Handler : Behaviour
     {
         SetShown(Open_Button, false);
         SetShown(Close_Button, false);
+        // Looking straight from a spot to an item: the spot's Place button would cover Pick.
+        if (Is_True) SetShown(Throw_Button, false);
         SetShown(Pick_Button, Is_True);
     }
 

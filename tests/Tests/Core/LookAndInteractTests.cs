@@ -288,9 +288,9 @@ public class LookAndInteractTests : EngineTest
         k.LookAt(Host, k.Cup);
         k.LookAt(Host, tray); // straight onto the tray
         Assert.Same(tray, k.Game.Current_Hit_Item);
-        Assert.True(k.Shown(k.ThrowButton)); // the button stays on ...
-        Assert.True(Host.Click(k.ThrowButton));
-        Assert.Same(k.TeaBag, k.Game.Item_In_Hand); // ... but places nothing here
+        Assert.False(k.Shown(k.ThrowButton)); // the Place button gives way to Pick ...
+        k.Game.Drop_Item();
+        Assert.Same(k.TeaBag, k.Game.Item_In_Hand); // ... and a press left over places nothing here
         Assert.True(tray.GetComponent<Collider>().enabled);
         Assert.DoesNotContain("tray received", k.Steps.Calls);
 

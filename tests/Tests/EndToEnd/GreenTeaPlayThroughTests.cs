@@ -125,7 +125,7 @@ public class GreenTeaPlayThroughTests : EngineTest
     }
 
     [Fact]
-    public void Playing_all_orders_reports_the_recipes_not_built_yet_and_goes_on()
+    public void Playing_all_orders_delivers_the_dishes_the_kitchen_cooks_and_reports_the_others()
     {
         var player = Autoplayer.Create("all", out _);
         player.Order_Timeout_Seconds = 120f;
@@ -136,13 +136,14 @@ public class GreenTeaPlayThroughTests : EngineTest
 
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
-        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
-        Assert.All(lines.Skip(1), l =>
-        {
-            Assert.False(l.GetProperty("delivered").GetBoolean());
-            Assert.Contains("not built yet", l.GetProperty("reason").GetString());
-        });
-        Assert.Equal(1, player.Exit_Code);
+        // The dishes the kitchen cooks are delivered; each of the others is reported as not built yet.
+        var delivered = lines.Where(l => l.GetProperty("delivered").GetBoolean()).Select(l => l.GetProperty("recipe").GetString()).ToList();
+        Assert.Contains("GreenTea", delivered);
+        foreach (var stove in new[] { "Chees_Omelete", "Scrambled_Egg", "WestrenOmelete", "CornedBeefOmelete", "ShrimpOmelete" })
+            Assert.Contains(stove, delivered);
+        Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()),
+            l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
+        Assert.Equal(delivered.Count == lines.Count ? 0 : 1, player.Exit_Code);
     }
 }
 

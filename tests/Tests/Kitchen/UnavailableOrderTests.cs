@@ -36,11 +36,11 @@ public class UnavailableOrderTests : EngineTest
         Assert.NotEqual(UI_Enum.Level_Fail, ReferenceManager.instance._UI_Handler.Set_UI);
 
         Assert.True(UI.Click(notice.Next_Button.GetComponent<Button>()));
-        Assert.Equal(0, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));   // the sequence goes round to green tea
+        Assert.Equal(2, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));   // on to the cheese omelette
         Host.Run(3);
-        Assert.True(Host.RunUntil(() => StaticVariables.Current_recipe == Recipe.GreenTea && StaticVariables.CurrentRecipe_Info != null, 60 * 8));
+        Assert.True(Host.RunUntil(() => StaticVariables.Current_recipe == Recipe.Chees_Omelete && StaticVariables.CurrentRecipe_Info != null, 60 * 8));
         Host.Run(2);
-        Assert.False(Notice.Panel.activeInHierarchy, "the green tea order is not mistaken for the one before");
+        Assert.False(Notice.Panel.activeInHierarchy, "the omelette order is not mistaken for the one before");
         Assert.True(Card.IsCountingDown);
     }
 
@@ -49,7 +49,7 @@ public class UnavailableOrderTests : EngineTest
     {
         Load_At_Level(1);
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
-        Assert.Equal(0, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+        Assert.Equal(2, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
     }
 
     [Fact]
