@@ -224,22 +224,25 @@ public static partial class Gameplay_2
 
         // ---- ice cream: the tub in the freezer, its landing spot by the blender, and the scooper's three moves.
         if (ice != null) Build_IceCream(ice, s, mix.transform);
-        if (c is Coco_IceCream_Shake coco)
+        if (look.Powder_Label != null)
         {
-            coco.Cocoa_Powder = Item("Cocoa_Powder", s, Shake_Powder_Spot, Item_Types.Cocoa_Powder, new Vector3(0.14f, 0.22f, 0.1f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
-            coco.Dummy_Cocoa_Powder_PouringEffect = Ghost("Dummy_Cocoa_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
-            coco.Actual_Cocoa_Powder_PouringEffect = Pour("Actual_Cocoa_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip("Cocoa_Pour", 120f));
-            coco.Cocoa_Powder_Particle_Effect = Stream("Cocoa_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);
-            coco.Bowl_CocoaPowder = Powder_In_Jug(mix.transform, look.Powder);
-            coco.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, Shake_Powder_Spot, Face_West);
-        }
-        if (c is Cold_Coffee cold)
-        {
-            cold.coffee_Powder = Item("coffee_Powder", s, Shake_Powder_Spot, Item_Types.Coofee_Grains, new Vector3(0.14f, 0.22f, 0.1f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
-            cold.Dummy_coffee_Powder_PouringEffect = Ghost("Dummy_coffee_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
-            cold.Actual_coffee_Powder_PouringEffect = Pour("Actual_coffee_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip("Coffee_Pour", 120f));
-            cold.coffee_Powder_Particle_Effect = Stream("coffee_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);
-            cold.Bowl_coffeePowder = Powder_In_Jug(mix.transform, look.Powder);
+            // The powder pack by the sugar, its ghost and pouring copy over the jug, its stream, and the powder in the jug.
+            string n = c is Cold_Coffee ? "coffee" : "Cocoa";
+            var pack = Item(n + "_Powder", s, Shake_Powder_Spot, c is Cold_Coffee ? Item_Types.Coofee_Grains : Item_Types.Cocoa_Powder,
+                new Vector3(0.14f, 0.22f, 0.1f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
+            var ghost = Ghost("Dummy_" + n + "_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
+            var pour = Pour("Actual_" + n + "_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip(n + "_Pour", 120f));
+            var stream = Stream(n + "_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);
+            var inJug = Powder_In_Jug(mix.transform, look.Powder);
+            if (c is Coco_IceCream_Shake coco)
+            {
+                (coco.Cocoa_Powder, coco.Dummy_Cocoa_Powder_PouringEffect, coco.Actual_Cocoa_Powder_PouringEffect, coco.Cocoa_Powder_Particle_Effect, coco.Bowl_CocoaPowder)
+                    = (pack, ghost, pour, stream, inJug);
+                coco.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, Shake_Powder_Spot, Face_West);
+            }
+            else if (c is Cold_Coffee cold)
+                (cold.coffee_Powder, cold.Dummy_coffee_Powder_PouringEffect, cold.Actual_coffee_Powder_PouringEffect, cold.coffee_Powder_Particle_Effect, cold.Bowl_coffeePowder)
+                    = (pack, ghost, pour, stream, inJug);
         }
 
         Wire_Shake(k, c, bowlGhost);
@@ -361,6 +364,13 @@ public static partial class Gameplay_2
             var h = pour.GetComponent<AnimmationEventHandler>();
             foreach (var step in steps) h.My_events.Add(new ScriptEvent().Bind(c, step));
         }
+        // One pour: picking the item, placing it on its ghost spot, and the pouring copy's three markers.
+        void Pour_Steps(GameObject item, string picked, GameObject ghost, string placed, GameObject pour, string start, string end, string done)
+        {
+            Picked(item, picked);
+            Placed(ghost, placed);
+            Markers(pour, start, end, done);
+        }
 
         Picked(c.Bowl_Strawberry, nameof(Blender_Drink.Shake_001_Bowl_Picked_from_Fridge));
         Picked(c.Bowl_IceCubes, nameof(Blender_Drink.Shake_011_Bowl_Picked_from_Fridge));
@@ -374,34 +384,24 @@ public static partial class Gameplay_2
         Markers(c.Actual_Icecubes_PouringEffect, nameof(Blender_Drink.Shake_013_IceCubes_Adding_Effect_Start),
             nameof(Blender_Drink.Shake_014_IceCubes_Adding_Effect_Ended), nameof(Blender_Drink.Shake_015_Done_Adding_IceCubes));
 
-        Picked(c.Milk, nameof(Blender_Drink.Shake_02_Milk_Picked));
-        Placed(c.Dummy_Milk_Pouring_Effect, nameof(Blender_Drink.Shake_022_Add_Milk_To_Blender));
-        Markers(c.Actual_Milk_Pouring_Effect, nameof(Blender_Drink.Shake_023_Milk_Adding_Effect_Start),
-            nameof(Blender_Drink.Shake_024_Milk_Adding_Effect_Ended), nameof(Blender_Drink.Shake_025_Done_Adding_Milk));
-        Picked(c.Sugar_Container, nameof(Blender_Drink.Shake_03_Sugar_Picked));
-        Placed(c.Dummy_Suger_Poring_Effect, nameof(Blender_Drink.Shake_031_Add_Sugar_To_Blender));
-        Markers(c.Actual_Sugar_PouringEffect, nameof(Blender_Drink.Shake_032_Sugar_Adding_Effect_Start),
-            nameof(Blender_Drink.Shake_033_Sugar_Adding_Effect_Ended), nameof(Blender_Drink.Shake_034_Done_Adding_Sugar));
+        Pour_Steps(c.Milk, nameof(Blender_Drink.Shake_02_Milk_Picked), c.Dummy_Milk_Pouring_Effect, nameof(Blender_Drink.Shake_022_Add_Milk_To_Blender), c.Actual_Milk_Pouring_Effect,
+            nameof(Blender_Drink.Shake_023_Milk_Adding_Effect_Start), nameof(Blender_Drink.Shake_024_Milk_Adding_Effect_Ended), nameof(Blender_Drink.Shake_025_Done_Adding_Milk));
+        Pour_Steps(c.Sugar_Container, nameof(Blender_Drink.Shake_03_Sugar_Picked), c.Dummy_Suger_Poring_Effect, nameof(Blender_Drink.Shake_031_Add_Sugar_To_Blender), c.Actual_Sugar_PouringEffect,
+            nameof(Blender_Drink.Shake_032_Sugar_Adding_Effect_Start), nameof(Blender_Drink.Shake_033_Sugar_Adding_Effect_Ended), nameof(Blender_Drink.Shake_034_Done_Adding_Sugar));
 
         c.Blender.GetComponent<item_Interactable>().My_events[0].Bind(c, nameof(Blender_Drink.Shake_04_Turn_ON_Blender));
-        Picked(c.Blender_Jug, nameof(Blender_Drink.Shake_042_Blender_Jug_Picked));
-        Placed(c.Shake_Glass, nameof(Blender_Drink.Shake_0421_Shake_Add_to_Glass));
-        Markers(c.Actual_Shake_Pouring_Effect, nameof(Blender_Drink.Shake_043_Shake_Adding_Effect_Start),
-            nameof(Blender_Drink.Shake_044_Shake_Adding_Effect_Ended), nameof(Blender_Drink.Shake_045_Done_Pouring_Shake));
+        Pour_Steps(c.Blender_Jug, nameof(Blender_Drink.Shake_042_Blender_Jug_Picked), c.Shake_Glass, nameof(Blender_Drink.Shake_0421_Shake_Add_to_Glass), c.Actual_Shake_Pouring_Effect,
+            nameof(Blender_Drink.Shake_043_Shake_Adding_Effect_Start), nameof(Blender_Drink.Shake_044_Shake_Adding_Effect_Ended), nameof(Blender_Drink.Shake_045_Done_Pouring_Shake));
 
         if (c is Cold_Coffee cold)
         {
-            Picked(cold.syrup, nameof(Cold_Coffee.Shake_046_Syrup_Picked));
-            Placed(cold.Dummy_Syrup_Adding_Effect, nameof(Cold_Coffee.Shake_047_Syrup_Add_To_Shake));
-            Markers(cold.Actual_Syrup_Adding_Effect, nameof(Cold_Coffee.Shake_048_Syrup_Adding_Start),
-                nameof(Cold_Coffee.Shake_049_Syrup_Adding_Ended), nameof(Cold_Coffee.Shake_0491_Done_Adding_Syrup));
+            Pour_Steps(cold.syrup, nameof(Cold_Coffee.Shake_046_Syrup_Picked), cold.Dummy_Syrup_Adding_Effect, nameof(Cold_Coffee.Shake_047_Syrup_Add_To_Shake), cold.Actual_Syrup_Adding_Effect,
+                nameof(Cold_Coffee.Shake_048_Syrup_Adding_Start), nameof(Cold_Coffee.Shake_049_Syrup_Adding_Ended), nameof(Cold_Coffee.Shake_0491_Done_Adding_Syrup));
         }
         else
         {
-            Picked(c.Cone, nameof(Blender_Drink.Shake_046_Creem_Cone_Picked));
-            Placed(c.Dummy_Creem_Adding_Effect, nameof(Blender_Drink.Shake_047_Creem_Add_To_Shake));
-            Markers(c.Actual_Creem_Adding_Effect, nameof(Blender_Drink.Shake_048_Creem_Adding_Start),
-                nameof(Blender_Drink.Shake_049_Creem_Adding_Ended), nameof(Blender_Drink.Shake_0491_Done_Adding_Creem));
+            Pour_Steps(c.Cone, nameof(Blender_Drink.Shake_046_Creem_Cone_Picked), c.Dummy_Creem_Adding_Effect, nameof(Blender_Drink.Shake_047_Creem_Add_To_Shake), c.Actual_Creem_Adding_Effect,
+                nameof(Blender_Drink.Shake_048_Creem_Adding_Start), nameof(Blender_Drink.Shake_049_Creem_Adding_Ended), nameof(Blender_Drink.Shake_0491_Done_Adding_Creem));
         }
         Picked(c.Plate, nameof(Blender_Drink.Shake_05_Plate_Picked));
         k.Delivery.Delivery_Main_Object.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(c, nameof(Blender_Drink.Shake_051_Place_Delivery));
@@ -417,17 +417,13 @@ public static partial class Gameplay_2
         }
         if (c is Coco_IceCream_Shake coco)
         {
-            Picked(coco.Cocoa_Powder, nameof(Coco_IceCream_Shake.Shake_01_Picked_Cocoa_Powder_Powder));
-            Placed(coco.Dummy_Cocoa_Powder_PouringEffect, nameof(Coco_IceCream_Shake.Shake_01_Pour_Cocoa_Powder_Into_the_Bowl));
-            Markers(coco.Actual_Cocoa_Powder_PouringEffect, nameof(Coco_IceCream_Shake.Shake_011_Pour_Cocoa_Powder_Effect_Start),
-                nameof(Coco_IceCream_Shake.Shake_012_Pour_Cocoa_Powder_Effect_End), nameof(Coco_IceCream_Shake.Shake_013_Done_Pour_Cocoa_Powder_Into_the_Bowl));
+            Pour_Steps(coco.Cocoa_Powder, nameof(Coco_IceCream_Shake.Shake_01_Picked_Cocoa_Powder_Powder), coco.Dummy_Cocoa_Powder_PouringEffect, nameof(Coco_IceCream_Shake.Shake_01_Pour_Cocoa_Powder_Into_the_Bowl), coco.Actual_Cocoa_Powder_PouringEffect,
+                nameof(Coco_IceCream_Shake.Shake_011_Pour_Cocoa_Powder_Effect_Start), nameof(Coco_IceCream_Shake.Shake_012_Pour_Cocoa_Powder_Effect_End), nameof(Coco_IceCream_Shake.Shake_013_Done_Pour_Cocoa_Powder_Into_the_Bowl));
         }
         if (c is Cold_Coffee cc)
         {
-            Picked(cc.coffee_Powder, nameof(Cold_Coffee.Shake_01_Picked_coffee_Powder_Powder));
-            Placed(cc.Dummy_coffee_Powder_PouringEffect, nameof(Cold_Coffee.Shake_01_Pour_coffee_Powder_Into_the_Bowl));
-            Markers(cc.Actual_coffee_Powder_PouringEffect, nameof(Cold_Coffee.Shake_011_Pour_coffee_Powder_Effect_Start),
-                nameof(Cold_Coffee.Shake_012_Pour_coffee_Powder_Effect_End), nameof(Cold_Coffee.Shake_013_Done_Pour_coffee_Powder_Into_the_Bowl));
+            Pour_Steps(cc.coffee_Powder, nameof(Cold_Coffee.Shake_01_Picked_coffee_Powder_Powder), cc.Dummy_coffee_Powder_PouringEffect, nameof(Cold_Coffee.Shake_01_Pour_coffee_Powder_Into_the_Bowl), cc.Actual_coffee_Powder_PouringEffect,
+                nameof(Cold_Coffee.Shake_011_Pour_coffee_Powder_Effect_Start), nameof(Cold_Coffee.Shake_012_Pour_coffee_Powder_Effect_End), nameof(Cold_Coffee.Shake_013_Done_Pour_coffee_Powder_Into_the_Bowl));
         }
     }
 }
