@@ -65,7 +65,9 @@ public static partial class Gameplay_2
         Build_Other_Stations(k);
         Build_Delivery_Window(k);
         Build_Recipe_Stations(k);
+        Build_Decor(k);
         Build_Opening(k);
+        Build_Home_Links(k);
     }
 
     // ------------------------------------------------------------------ light and room

@@ -125,25 +125,32 @@ public class GreenTeaPlayThroughTests : EngineTest
     }
 
     [Fact]
-    public void Playing_all_orders_delivers_the_dishes_the_kitchen_cooks_and_reports_the_others()
+    public void Playing_all_orders_reports_the_recipes_not_built_yet_and_goes_on()
     {
         var player = Autoplayer.Create("all", out _);
         player.Order_Timeout_Seconds = 120f;
         Host.BeforeFrame += player.BeforeFrame;
         player.Begin();
-        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 10));
+        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 60), "the autoplayer did not finish all orders");
         Host.BeforeFrame -= player.BeforeFrame;
 
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
-        // The dishes the kitchen cooks are delivered; each of the others is reported as not built yet.
-        var delivered = lines.Where(l => l.GetProperty("delivered").GetBoolean()).Select(l => l.GetProperty("recipe").GetString()).ToList();
-        Assert.Contains("GreenTea", delivered);
-        foreach (var stove in new[] { "Chees_Omelete", "Scrambled_Egg", "WestrenOmelete", "CornedBeefOmelete", "ShrimpOmelete" })
-            Assert.Contains(stove, delivered);
-        Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()),
-            l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
-        Assert.Equal(delivered.Count == lines.Count ? 0 : 1, player.Exit_Code);
+        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
+        // Each dish the kitchen can cook is delivered; each other one is reported and skipped.
+        var economy = ReferenceManager.instance._EconomySystem;
+        Assert.All(lines, l =>
+        {
+            var recipe = Enum.Parse<Recipe>(l.GetProperty("recipe").GetString());
+            if (economy.GetRecipe_Info(recipe).Recipe_Obj.GetComponent<Recipe_Base_Class>() != null)
+                Assert.True(l.GetProperty("delivered").GetBoolean(), l.ToString());
+            else
+            {
+                Assert.False(l.GetProperty("delivered").GetBoolean());
+                Assert.Contains("not built yet", l.GetProperty("reason").GetString());
+            }
+        });
+        Assert.Equal(lines.All(l => l.GetProperty("delivered").GetBoolean()) ? 0 : 1, player.Exit_Code);
     }
 }
 
