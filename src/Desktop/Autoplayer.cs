@@ -147,6 +147,7 @@ public sealed partial class Autoplayer
         using (var w = new Utf8JsonWriter(buf))
         {
             w.WriteStartObject();
+            w.WriteString("version", GameVersion.Current);
             w.WriteString("recipe", o.Recipe.ToString());
             w.WriteBoolean("delivered", o.Delivered);
             if (o.Reason != null) w.WriteString("reason", o.Reason);

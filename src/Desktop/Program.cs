@@ -18,8 +18,11 @@ public static class App
             return 2;
         }
         if (o.Help) { stdout.WriteLine(Options.Usage); return 0; }
+        if (o.Version) { stdout.WriteLine(GameVersion.Title); return 0; }
+        Debug.Log(GameVersion.StartupLine(o.Headless));
 
         DataFolder.Configure(o.DataDir);
+        if (o.FromNotification != null && Services.Notifications is FileNotificationSchedule schedule) schedule.LaunchIntentData = o.FromNotification;
         GameScenes.RegisterAll();
         string scene = o.Scene ?? GameScenes.DefaultScene;
         if (!SceneManager.IsRegistered(scene))

@@ -11,7 +11,6 @@ namespace Kitchen.Desktop.Window;
 /// </summary>
 public sealed class WindowSession : IDisposable
 {
-    public const string Title = "Chef's Kitchen";
     public readonly Fonts Fonts;
     public readonly Textures Textures = new();
     public readonly SceneRenderer Scene;
@@ -60,7 +59,7 @@ public sealed class WindowSession : IDisposable
             var flags = ConfigFlags.ResizableWindow;
             if (vsync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(1280, 720, Title);
+            Raylib.InitWindow(1280, 720, GameVersion.Title);
             if (!Raylib.IsWindowReady())
             {
                 error = "could not open a window (the display refused it); run with --headless";

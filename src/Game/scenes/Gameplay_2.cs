@@ -65,8 +65,10 @@ public static partial class Gameplay_2
         Build_Other_Stations(k);
         Build_Delivery_Window(k);
         Build_Recipe_Stations(k);
+        Build_Decor(k);
         Wire_Shop_And_Rewards(k);
         Build_Opening(k);
+        Build_Home_Links(k);
     }
 
     // ------------------------------------------------------------------ light and room

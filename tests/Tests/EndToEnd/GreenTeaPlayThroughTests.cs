@@ -142,12 +142,10 @@ public class GreenTeaPlayThroughTests : EngineTest
 
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
-        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
-        Assert.All(lines.Skip(1), l =>
-        {
-            Assert.False(l.GetProperty("delivered").GetBoolean());
-            Assert.Contains("not built yet", l.GetProperty("reason").GetString());
-        });
+        // The dishes the kitchen can cook are delivered; the others say they are not built yet.
+        var built = new[] { "GreenTea", "MilkTea", "Americano_Coffee" };
+        Assert.All(lines.Where(l => built.Contains(l.GetProperty("recipe").GetString())), l => Assert.True(l.GetProperty("delivered").GetBoolean()));
+        Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()), l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
         Assert.Equal(1, player.Exit_Code);
     }
 }

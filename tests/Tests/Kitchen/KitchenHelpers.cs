@@ -16,11 +16,12 @@ static class Real_Kitchen
 
     public static GameObject Station(Recipe r) => ReferenceManager.instance._EconomySystem.GetRecipe_Info(r).Recipe_Obj;
 
-    /// <summary>Makes the green tea order the current one and switches its station on, as the shop would.</summary>
+    /// <summary>Makes the green tea order the current one and switches its station on, as the shop would once its utensils are bought.</summary>
     public static Green_Tea Start_Green_Tea(HeadlessHost host)
     {
         var orders = ReferenceManager.instance._OrderSystem_Manager;
         orders.SendOrderNotification(orders.AllOrders.First(o => o.RecipeType == Recipe.GreenTea));
+        Own_Utensils(Recipe.GreenTea);
         var station = Station(Recipe.GreenTea);
         station.SetActive(true);
         host.Frame();

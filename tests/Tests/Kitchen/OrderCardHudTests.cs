@@ -70,7 +70,7 @@ public class OrderCardHudTests : EngineTest
         Real_Kitchen.Own_Utensils(Recipe.GreenTea);   // no shop in between
         var hint = Card.Notification_Panel.GetComponent<Order_Card_Hint>();
         Assert.True(hint.Hint.activeInHierarchy);
-        Assert.Contains("Tap anywhere", hint.Hint.GetComponent<Text>().text);
+        Assert.Contains("Click anywhere", hint.Hint.GetComponent<Text>().text);
 
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
         Host.Frame();
