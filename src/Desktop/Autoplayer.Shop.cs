@@ -9,6 +9,12 @@ public sealed partial class Autoplayer
     /// <summary>Videos the autoplayer watches for cash in one order before it gives up on affording a utensil.</summary>
     public int Max_Cash_Videos = 30;
 
+    /// <summary>
+    /// Raised once per delivered order with its recipe, on the level-complete screen, just before the
+    /// autoplayer leaves it (declining the gift box loads the next kitchen), so a watcher can still look at it.
+    /// </summary>
+    public event Action<Recipe> Order_Finishing;
+
     readonly List<(string utensil, int cost)> _bought = new();
     string _gift = "none";
 
@@ -31,6 +37,14 @@ public sealed partial class Autoplayer
     sealed partial class Order_Run
     {
         int _cashVideos;
+        bool _finishing;
+
+        void Finishing()
+        {
+            if (_finishing) return;
+            _finishing = true;
+            _owner.Order_Finishing?.Invoke(_recipe);
+        }
 
         /// <summary>
         /// Closes a placeholder advert once its close button shows; true while one is on screen (the frame
@@ -112,12 +126,13 @@ public sealed partial class Autoplayer
         {
             if (Answer_Advert()) return null;
             var rewards = refs._RewardManager;
-            if (rewards == null) return false;
+            if (rewards == null) { Finishing(); return false; }
             if (!rewards.Asked) { _lastStatus = "waiting for the gift box"; return null; }
-            if (rewards.Gift == null) return false;
+            if (rewards.Gift == null) { Finishing(); return false; }
             _lastStatus = "declining the gift box";
             var decline = rewards.NoThanks_Button != null ? rewards.NoThanks_Button.GetComponent<Button>() : null;
             if (decline == null || !decline.gameObject.activeInHierarchy || Now - _lastClick < 0.3) return null;
+            Finishing();
             if (!UI.Click(decline)) return null;
             _lastClick = Now;
             _owner._gift = "declined";
