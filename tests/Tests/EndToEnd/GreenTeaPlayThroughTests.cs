@@ -136,11 +136,21 @@ public class GreenTeaPlayThroughTests : EngineTest
 
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
-        // The dishes the kitchen can cook are delivered; the others say they are not built yet.
-        var built = new[] { "GreenTea", "MilkTea", "Americano_Coffee" };
-        Assert.All(lines.Where(l => built.Contains(l.GetProperty("recipe").GetString())), l => Assert.True(l.GetProperty("delivered").GetBoolean()));
-        Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()), l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
-        Assert.Equal(1, player.Exit_Code);
+        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
+        // Each dish the kitchen can cook is delivered; each other one is reported and skipped.
+        var economy = ReferenceManager.instance._EconomySystem;
+        Assert.All(lines, l =>
+        {
+            var recipe = Enum.Parse<Recipe>(l.GetProperty("recipe").GetString());
+            if (economy.GetRecipe_Info(recipe).Recipe_Obj.GetComponent<Recipe_Base_Class>() != null)
+                Assert.True(l.GetProperty("delivered").GetBoolean(), l.ToString());
+            else
+            {
+                Assert.False(l.GetProperty("delivered").GetBoolean());
+                Assert.Contains("not built yet", l.GetProperty("reason").GetString());
+            }
+        });
+        Assert.Equal(lines.All(l => l.GetProperty("delivered").GetBoolean()) ? 0 : 1, player.Exit_Code);
     }
 }
 

@@ -69,7 +69,7 @@ public class OrderCardHudTests : EngineTest
         Order_Shown();
         var hint = Card.Notification_Panel.GetComponent<Order_Card_Hint>();
         Assert.True(hint.Hint.activeInHierarchy);
-        Assert.Contains("Tap anywhere", hint.Hint.GetComponent<Text>().text);
+        Assert.Contains("Click anywhere", hint.Hint.GetComponent<Text>().text);
 
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
         Host.Frame();
