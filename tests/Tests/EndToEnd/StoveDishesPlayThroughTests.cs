@@ -72,46 +72,32 @@ public class StoveDishesPlayThroughTests : EngineTest
         },
     };
 
-    static string[] Strings(JsonElement e, string name) => e.GetProperty(name).EnumerateArray().Select(x => x.GetString()).ToArray();
-
     [Theory]
     [MemberData(nameof(Dishes))]
     public void A_returning_player_cooks_the_dish_on_the_stove_and_delivers_it(string recipe, string[] objectives, string[] charges, string[] stepEvents)
     {
-        var player = Autoplayer.Create(recipe, out var error);
-        Assert.Null(error);
-        Host.BeforeFrame += player.BeforeFrame;
-        player.Begin();
-        Assert.True(Host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish");
-        Host.BeforeFrame -= player.BeforeFrame;
-        var line = JsonDocument.Parse(player.Lines.Single()).RootElement;
+        var r = Enum.Parse<Recipe>(recipe);
+        var unconsumed = new List<string>();
+        var line = AutoplayRun.Play(Host, recipe, () =>
+        {
+            // Every ingredient line of the order was charged as the dish used it.
+            var record = ReferenceManager.instance._EconomySystem.GetRecipe_Info(r);
+            unconsumed.AddRange(record.IngredientsDataFor_A_Recipe.Where(l => !l.IsConsumed).Select(l => l.ToString()));
+        });
 
-        Assert.True(line.GetProperty("delivered").GetBoolean(), line.ToString());
-        Assert.Equal(objectives, Strings(line, "objectives"));
-        var charged = line.GetProperty("charges").EnumerateArray().Select(c => c.GetProperty("ingredient").GetString() + " " + c.GetProperty("price").GetInt32()).ToArray();
-        Assert.Equal(charges, charged);
-        // Every ingredient line of the order is charged once, as the dish uses it.
-        var record = ReferenceManager.instance._EconomySystem.GetRecipe_Info(Enum.Parse<Recipe>(recipe));
-        Assert.All(record.IngredientsDataFor_A_Recipe, l => Assert.True(l.IsConsumed, l.ToString()));
+        Assert.Equal(objectives, AutoplayRun.Strings(line, "objectives"));
+        Assert.Equal(charges, AutoplayRun.Charges(line).Select(c => c.Item1 + " " + c.Item2).ToArray());
+        Assert.Empty(unconsumed);
+        AutoplayRun.Assert_Paid(line, r);
 
-        // The dish's own step events in order, between the order's start and its completion.
-        int n = (int)Enum.Parse<Recipe>(recipe);
-        var events = Strings(line, "events");
+        // The dish's own step events in order, between the order's start and the window's completion.
+        int n = (int)r;
+        var events = AutoplayRun.Strings(line, "events");
         Assert.Equal(stepEvents, events.Where(e => !(e.EndsWith("_UtensilsBought") || e.StartsWith("Order_") || e == $"R{n}_Started" || e == $"R{n}_Completed")).ToArray());
-        Assert.True(Array.IndexOf(events, $"R{n}_Started") >= 0 && Array.IndexOf(events, $"R{n}_Started") < Array.IndexOf(events, $"R{n}_Completed"));
-        Assert.Equal($"R{n}_Completed", events[^2]);
-        if (stepEvents.Length > 0) Assert.True(Array.IndexOf(events, $"R{n}_Started") < Array.IndexOf(events, stepEvents[0]));
-
-        // The level-complete screen: quick play earns five stars; the payout is the price and tip less the ingredients.
-        int price = line.GetProperty("price").GetInt32(), cost = line.GetProperty("ingredient_cost").GetInt32(), tip = line.GetProperty("tip").GetInt32();
-        Assert.Equal(record.TotalPrice, price);
-        Assert.Equal(charged.Sum(c => int.Parse(c.Split(' ')[1])), cost);
-        Assert.Equal(price - cost, line.GetProperty("profit").GetInt32());
-        Assert.Equal(price - cost + tip, line.GetProperty("payout").GetInt32());
-        Assert.True(tip > 0);
-        Assert.Equal(5, line.GetProperty("stars").GetInt32());
-        Assert.Equal(line.GetProperty("cash_before").GetInt32() + price - cost + tip, line.GetProperty("cash_after").GetInt32());
-        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+        int started = Array.IndexOf(events, $"R{n}_Started");
+        Assert.True(started >= 0 && started < Array.IndexOf(events, $"R{n}_Completed"));
+        if (stepEvents.Length > 0) Assert.True(started < Array.IndexOf(events, stepEvents[0]));
+        Assert.Equal($"R{n}_Completed", events.Last(e => e.StartsWith("R")));
     }
 
     [Theory]
