@@ -3,7 +3,7 @@ namespace Engine;
 public enum KeyCode
 {
     None, W, A, S, D, E, F, Q, R, Space, Escape, Enter, Tab, LeftShift,
-    UpArrow, DownArrow, LeftArrow, RightArrow, F11, F12, Alpha1, Alpha2, Alpha3,
+    UpArrow, DownArrow, LeftArrow, RightArrow, F11, F12, Alpha1, Alpha2, Alpha3, F3,
 }
 
 /// <summary>

@@ -38,6 +38,7 @@ public static class Runtime
         Physics.Reset();
         UI.Reset();
         Camera.ResetAll();
+        NavSurface.ResetAll();
         RenderWorld.Renderers.Clear(); RenderWorld.Texts.Clear(); RenderWorld.Particles.Clear();
         Time.Reset();
         Application.ResetForTests();
