@@ -30,6 +30,8 @@ public sealed class WindowSession : IDisposable
     readonly List<(V2 pos, int kind)> _pointer = new(); // 0 down, 1 move, 2 up
 
     static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeyTable();
+    KeyboardKey _actionKey = KeyboardKey.E;
+    readonly Action _settingsChanged;
 
     WindowSession()
     {
@@ -41,6 +43,18 @@ public sealed class WindowSession : IDisposable
         _router = new PointerRouter(Mapping);
         _earlyHook = RouteInput;
         Runtime.EarlyFrameHooks += _earlyHook;
+        _settingsChanged = ApplySettings;
+        Game_Settings.Changed += _settingsChanged;
+    }
+
+    /// <summary>The settings the window applies: mouse, fullscreen and the action key.</summary>
+    void ApplySettings()
+    {
+        Mapping.LoadSettings();
+        var key = Game_Settings.Action_Key;
+        _actionKey = Array.Find(Keys, k => k.code == key).key;
+        if (_actionKey == KeyboardKey.Null) _actionKey = KeyboardKey.E;
+        if (Game_Settings.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Opens the window (resizable, 1280x720) or returns null with the reason.</summary>
@@ -75,7 +89,7 @@ public sealed class WindowSession : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key
         var s = new WindowSession();
         Application.isHeadless = false;
-        s.Mapping.LoadSettings();
+        Game_Settings.Apply();
         if (audio)
         {
             s._audio = RaylibAudioDevice.TryOpen();
@@ -163,7 +177,11 @@ public sealed class WindowSession : IDisposable
         Input.SetMouse(pos, Raylib.IsMouseButtonDown(MouseButton.Left));
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Game_Settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
 
         var d = new DeviceState
         {
@@ -171,7 +189,7 @@ public sealed class WindowSession : IDisposable
             S = Raylib.IsKeyDown(KeyboardKey.S), D = Raylib.IsKeyDown(KeyboardKey.D),
             Up = Raylib.IsKeyDown(KeyboardKey.Up), Down = Raylib.IsKeyDown(KeyboardKey.Down),
             Left = Raylib.IsKeyDown(KeyboardKey.Left), Right = Raylib.IsKeyDown(KeyboardKey.Right),
-            ActionPressed = Raylib.IsKeyPressed(KeyboardKey.E) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
+            ActionPressed = (Raylib.IsKeyPressed(_actionKey) && !(alt && _actionKey == KeyboardKey.Enter)) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
             EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsMouseButtonPressed(MouseButton.Right),
             CursorCaptured = _captured,
@@ -284,6 +302,7 @@ public sealed class WindowSession : IDisposable
         if (_disposed) return;
         _disposed = true;
         Runtime.EarlyFrameHooks -= _earlyHook;
+        Game_Settings.Changed -= _settingsChanged;
         if (_audio != null)
         {
             if (ReferenceEquals(Audio.Device, _audio)) Audio.Device = new SilentAudioDevice();

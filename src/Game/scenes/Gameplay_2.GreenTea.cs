@@ -15,16 +15,8 @@ public static partial class Gameplay_2
         hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
 
         // The utensils of this recipe: a saucer for the used bag.
-        var utensils = SceneKit.Empty("Utensils", s);
-        SceneKit.Part("Bag_Saucer", utensils.transform, PrimitiveType.Cylinder, new Vector3(-1.35f, Worktop + 0.005f, 3.4f), new Vector3(0.12f, 0.01f, 0.12f), Color.white);
-        var refs = station.AddComponent<Utensils_Refrences>();
-        refs._Parent = utensils;
-        refs.Populate();
-        gt._Utensils_Refrences = refs;
-
-        gt.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(-2.45f, 0f, 2.35f));
-        gt.Start_look_At = SceneKit.Empty("Start_look_At", s, Sugar_Spot + new Vector3(0, 0.1f, 0));
-        gt.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+        Utensil_Set(gt, u => Bag_Saucer(u));
+        Start_Places(gt, new Vector3(-2.45f, 0f, 2.35f), Sugar_Spot + new Vector3(0, 0.1f, 0));
 
         // Shared props of the drinks station.
         gt.Sugar = k.Sugar; gt.Water_Gallan = k.Water_Gallan; gt.Kettle = k.Kettle; gt.Kettle_Cap = k.Kettle_Cap;
@@ -38,12 +30,7 @@ public static partial class Gameplay_2
         gt.Water_Particles = Stream("Water_Particles", s, mouth + new Vector3(0.06f, 0.08f, 0), new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
         var cupTop = Tray_Spot + new Vector3(0, 0.3f, 0);
         gt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, cupTop, new Vector3(90, 0, 0), new Color(0.85f, 0.92f, 1f, 0.9f), 1.0f, 0.03f);
-        var onEffect = SceneKit.Empty("GreenTea_Machine_On_Effect", s, Kettle_Spot);
-        SceneKit.Part("Heat_Ring", onEffect.transform, PrimitiveType.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.25f, 0.012f, 0.25f), Color.Hex("#FF6B35"));
-        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.035f, -0.125f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#FFD166"));
-        Stream("Steam", onEffect.transform, new Vector3(-0.12f, 0.22f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.6f), 0.35f, 0.05f, active: true);
-        onEffect.SetActive(false);
-        gt.GreenTea_Machine_On_Effect = onEffect;
+        gt.GreenTea_Machine_On_Effect = Kettle_On_Effect("GreenTea_Machine_On_Effect", s);
 
         // Ghost spots next to the kettle and the cup.
         var above = Kettle_Spot + new Vector3(0.16f, 0.3f, -0.02f);
@@ -65,20 +52,34 @@ public static partial class Gameplay_2
         swing.Bind(gt, "Animator1");
 
         Wire_GreenTea(k, gt);
+        Guide_GreenTea(k, gt);
+    }
+
+    /// <summary>What the crosshair says on each thing the green tea uses, and receiving spots that cover their targets.</summary>
+    static void Guide_GreenTea(Kitchen k, Green_Tea gt)
+    {
+        Action_Label.Set(gt.Sugar, "Pick up the sugar");
+        Action_Label.Set(gt.Water_Gallan, "Pick up the water");
+        Action_Label.Set(gt.Kettle, "Pick up the kettle");
+        Action_Label.Set(gt.Kettle_Switch, "Switch the kettle on");
+        Action_Label.Set(gt.Tea_Bag, "Take a tea bag");
+        Action_Label.Set(gt.Tray, "Pick up the tray");
+        Action_Label.Set(gt.Dummy_Sugar_Pouring_Effect, "Pour into kettle");
+        Action_Label.Set(gt.Dummy_Water_Pouring_Effect, "Pour into kettle");
+        Action_Label.Set(gt.Dummy_GreenTea_Pouring_Effect, "Pour into cup");
+        Action_Label.Set(gt.Dummy_Tea_Bags_Pouring_Effect, "Put the bag in the cup");
+        // A player aims at the kettle or the cup, not at the ghost floating over it; the tea bag is taken
+        // from anywhere on its box.
+        Reach_Over(gt.Dummy_Sugar_Pouring_Effect, gt.Kettle);
+        Reach_Over(gt.Dummy_Water_Pouring_Effect, gt.Kettle);
+        Reach_Over(gt.Dummy_GreenTea_Pouring_Effect, gt.GreenTea_Cup);
+        Reach_Over(gt.Dummy_Tea_Bags_Pouring_Effect, gt.GreenTea_Cup);
+        Reach_Over(gt.Tea_Bag, gt.Tea_Packet);
     }
 
     /// <summary>Which event of which object calls which green tea step.</summary>
     static void Wire_GreenTea(Kitchen k, Green_Tea gt)
     {
-        // One pour: picking the item, placing it on its ghost spot, and the pouring copy's markers.
-        static void Wire_Pour(Green_Tea gt, GameObject item, string picked, GameObject ghost, string placed, GameObject pour, params string[] markers)
-        {
-            item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, picked);
-            ghost.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, placed);
-            var h = pour.GetComponent<AnimmationEventHandler>();
-            foreach (var step in markers) h.My_events.Add(new ScriptEvent().Bind(gt, step));
-        }
-
         Wire_Pour(gt, gt.Sugar, nameof(Green_Tea.GreenTea_01_Sugar_Picked), gt.Dummy_Sugar_Pouring_Effect, nameof(Green_Tea.GreenTea_011_Sugar_Add_to_Machine),
             gt.Actual_Sugar_Pouring_Effect, nameof(Green_Tea.GreenTea_012_Sugar_Pouring_Strat), nameof(Green_Tea.GreenTea_013_Sugar_Pouring_End), nameof(Green_Tea.GreenTea_014_Done_Sugar_Pouring));
         Wire_Pour(gt, gt.Water_Gallan, nameof(Green_Tea.GreenTea_02_Water_Picked), gt.Dummy_Water_Pouring_Effect, nameof(Green_Tea.GreenTea_021_Water_Add_to_Machine),
@@ -93,5 +94,40 @@ public static partial class Gameplay_2
 
         gt.Tray.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(gt, nameof(Green_Tea.GreenTea_05_Prepared_GreenTea_Picked));
         k.Delivery.Delivery_Main_Object.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(gt, nameof(Green_Tea.GreenTea_051_Place_Delivery));
+    }
+
+    /// <summary>The recipe's utensil set: an object holding the utensils <paramref name="build"/> makes.</summary>
+    static void Utensil_Set(Recipe_Base_Class recipe, Action<Transform> build)
+    {
+        var utensils = SceneKit.Empty("Utensils", recipe.transform);
+        build?.Invoke(utensils.transform);
+        var refs = recipe.gameObject.AddComponent<Utensils_Refrences>();
+        refs._Parent = utensils;
+        refs.Populate();
+        recipe._Utensils_Refrences = refs;
+    }
+
+    /// <summary>The saucer the used tea bag is put on.</summary>
+    static void Bag_Saucer(Transform parent) =>
+        SceneKit.Part("Bag_Saucer", parent, PrimitiveType.Cylinder, new Vector3(-1.35f, Worktop + 0.005f, 3.4f), new Vector3(0.12f, 0.01f, 0.12f), Color.white);
+
+    /// <summary>Where the player stands and looks at the start, and where the dish is set down at the window.</summary>
+    static void Start_Places(Recipe_Base_Class recipe, Vector3 stand, Vector3 lookAt)
+    {
+        var s = recipe.transform;
+        recipe.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, stand);
+        recipe.Start_look_At = SceneKit.Empty("Start_look_At", s, lookAt);
+        recipe.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+    }
+
+    /// <summary>What the electric kettle shows while it heats: a glowing ring, a light and steam.</summary>
+    static GameObject Kettle_On_Effect(string name, Transform parent)
+    {
+        var onEffect = SceneKit.Empty(name, parent, Kettle_Spot);
+        SceneKit.Part("Heat_Ring", onEffect.transform, PrimitiveType.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.25f, 0.012f, 0.25f), Color.Hex("#FF6B35"));
+        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.035f, -0.125f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#FFD166"));
+        Stream("Steam", onEffect.transform, new Vector3(-0.12f, 0.22f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.6f), 0.35f, 0.05f, active: true);
+        onEffect.SetActive(false);
+        return onEffect;
     }
 }

@@ -50,6 +50,9 @@ public static partial class Gameplay_2
         r.Place_Item_here = go.transform;
         r.Can_Disable_Object = true;
         Set_Layer(go.transform, PickAble_Layer);
+        // While its item is held the ghost glows like the next thing to pick does.
+        Glow_Of(go);
+        go.AddComponent<Glow_While_Shown>();
         go.SetActive(false);
         return go;
     }
@@ -114,12 +117,42 @@ public static partial class Gameplay_2
         SceneKit.Part("Lid", t, PrimitiveType.Cylinder, new Vector3(0, 0.24f, 0), new Vector3(0.15f, 0.02f, 0.15f), Alpha(Dark, a));
     }
 
-    static void Tea_Bag_Look(Transform t, float a)
+    static void Tea_Bag_Look(Transform t, float a) => Bag_Look(t, a, Color.Hex("#6A994E"), Color.Hex("#2A9D8F"));
+
+    /// <summary>A tea bag on its string: the leaves' and the tag's colours tell the teas apart.</summary>
+    static void Bag_Look(Transform t, float a, Color leaves, Color tag)
     {
         SceneKit.Part("Bag", t, PrimitiveType.Box, new Vector3(0, 0.035f, 0), new Vector3(0.05f, 0.065f, 0.012f), Alpha(Color.Hex("#F1E3C6"), a));
-        SceneKit.Part("Leaves", t, PrimitiveType.Box, new Vector3(0, 0.03f, -0.004f), new Vector3(0.036f, 0.04f, 0.008f), Alpha(Color.Hex("#6A994E"), a));
+        SceneKit.Part("Leaves", t, PrimitiveType.Box, new Vector3(0, 0.03f, -0.004f), new Vector3(0.036f, 0.04f, 0.008f), Alpha(leaves, a));
         SceneKit.Part("String", t, PrimitiveType.Box, new Vector3(0, 0.1f, 0), new Vector3(0.003f, 0.07f, 0.003f), Alpha(Color.white, a));
-        SceneKit.Part("Tag", t, PrimitiveType.Box, new Vector3(0, 0.14f, 0), new Vector3(0.028f, 0.022f, 0.004f), Alpha(Color.Hex("#2A9D8F"), a));
+        SceneKit.Part("Tag", t, PrimitiveType.Box, new Vector3(0, 0.14f, 0), new Vector3(0.028f, 0.022f, 0.004f), Alpha(tag, a));
+    }
+
+    /// <summary>A box of tea bags on the shelf: it bobs (its first child, unscaled at its origin) and glows to show where the bag is.</summary>
+    static GameObject Tea_Box(string name, Transform parent, Vector3 at, Color color, string label)
+    {
+        var packet = SceneKit.Empty(name, parent, at);
+        // The bobbing pivot is the packet's first child, unscaled at its origin (the glow resets it there).
+        var bobPivot = SceneKit.Empty("Bob", packet.transform);
+        var box = SceneKit.Part("Box", bobPivot.transform, PrimitiveType.Box, new Vector3(0, 0.065f, 0), new Vector3(0.2f, 0.13f, 0.1f), color);
+        SceneKit.Label("Label", box.transform, label, new Vector3(0, 0.1f, -0.52f), 0.18f, Color.white, new Vector3(0, 180, 0));
+        var bob = new AnimationClip("Bob", 1f, loop: true);
+        bob.AddTrack("Bob", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.035f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
+        var anim = packet.AddComponent<Animator>();
+        anim.AddState("Bob", bob);
+        anim.enabled = false;
+        Glow_Of(packet);
+        return packet;
+    }
+
+    /// <summary>A pickable tea bag that tips and shrinks away as it is put aside.</summary>
+    static GameObject Tea_Bag_Item(string name, Transform parent, Vector3 at, Action<Transform, float> look)
+    {
+        var bag = Item(name, parent, at, Item_Types.TeaBag, new Vector3(0.12f, 0.18f, 0.08f), new Vector3(0, 0.08f, 0), look);
+        var flight = bag.GetComponent<Pick_Drop_CustomAnimator>()._Animation_Handler;
+        flight.Final_Rotation = new Vector3(0, 0, 20f);
+        flight.Final_Scale = Vector3.zero;
+        return bag;
     }
 
     // ------------------------------------------------------------------ pouring clips

@@ -19,7 +19,7 @@ public static partial class Gameplay_2
     public const string Pick_Able = "Pick_Able", Receive_Able = "Receive_Able", Open_Able = "Open_Able", Interact_Able = "Interact_Able";
 
     /// <summary>What the parts of the builder hand each other.</summary>
-    internal sealed class Kitchen
+    internal sealed partial class Kitchen
     {
         public Transform Root, Room, Stations, Recipe_Stations;
         public GameManager GameManager;
@@ -66,7 +66,9 @@ public static partial class Gameplay_2
         Build_Delivery_Window(k);
         Build_Recipe_Stations(k);
         Build_Decor(k);
+        Wire_Shop_And_Rewards(k);
         Build_Opening(k);
+        Build_Home_Links(k);
     }
 
     // ------------------------------------------------------------------ light and room

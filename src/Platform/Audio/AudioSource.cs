@@ -10,6 +10,8 @@ public sealed class AudioSource : Behaviour
     public AudioClip clip;
     public bool loop;
     public bool playOnAwake = true;
+    /// <summary>The mixer group whose volume applies to this source.</summary>
+    public AudioGroup outputGroup = AudioGroup.Effects;
     float _volume = 1f;
     bool _mute;
 
@@ -92,7 +94,7 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisable() => Stop();
     protected internal override void OnDestroy() { Stop(); _live.Remove(this); }
 
-    float Effective(float scale) => _mute ? 0f : _volume * scale * AudioListener.volume;
+    float Effective(float scale) => _mute ? 0f : _volume * scale * AudioListener.volume * AudioMixer.GetVolume(outputGroup);
 
     void Track()
     {
@@ -164,5 +166,5 @@ public static class AudioListener
         set { _volume = Mathf.Clamp01(value); AudioSource.ApplyAllVolumes(); }
     }
 
-    internal static void ResetForTests() { _pause = false; _volume = 1f; }
+    internal static void ResetForTests() { _pause = false; _volume = 1f; AudioMixer.ResetForTests(); }
 }

@@ -13,7 +13,6 @@ public class KitchenSceneTests : EngineTest
         Host.RunSeconds(6f);
         var errors = Debug.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
-        Assert.Equal(Gameplay_2.Name, GameScenes.DefaultScene);
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public class UnavailableOrderTests : EngineTest
     [Fact]
     public void A_dish_without_a_station_is_announced_as_not_on_the_menu_and_next_order_moves_on_to_one_that_can_be_cooked()
     {
-        Load_At_Level(1);
-        Assert.Equal(Recipe.MilkTea, StaticVariables.Current_recipe);
+        Load_At_Level(16);
+        Assert.Equal(Recipe.Chocolate_Cake, StaticVariables.Current_recipe);
         var notice = Notice;
         Assert.True(notice.Panel.activeInHierarchy);
-        Assert.Contains("Milk Tea", notice.Message.text);
+        Assert.Contains("Chocolate Cake", notice.Message.text);
         Assert.Contains("not on the menu yet", notice.Message.text);
         // No countdown runs for it and its card is put away, so no time-up and no failure follow.
         Assert.False(Card.IsCountingDown);
@@ -47,7 +47,7 @@ public class UnavailableOrderTests : EngineTest
     [Fact]
     public void The_action_key_also_moves_on()
     {
-        Load_At_Level(1);
+        Load_At_Level(16);
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
         Assert.Equal(0, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
     }

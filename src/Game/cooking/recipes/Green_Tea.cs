@@ -40,14 +40,14 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     protected override string First_Objective => "Pick up the sugar and pour it into the Electric Kettle.";
 
     /// <summary>The kettle's switch: its first child's first child.</summary>
-    public GameObject Kettle_Switch
+    public GameObject Kettle_Switch => Switch_Of(Kettle);
+
+    /// <summary>An electric kettle's switch: its first child's first child.</summary>
+    internal static GameObject Switch_Of(GameObject kettle)
     {
-        get
-        {
-            if (Kettle == null || Kettle.transform.childCount == 0) return null;
-            var body = Kettle.transform.GetChild(0);
-            return body.childCount == 0 ? null : body.GetChild(0).gameObject;
-        }
+        if (kettle == null || kettle.transform.childCount == 0) return null;
+        var body = kettle.transform.GetChild(0);
+        return body.childCount == 0 ? null : body.GetChild(0).gameObject;
     }
 
     public void CollectProblems(string where, List<string> problems)
