@@ -14,7 +14,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
     int _next = 1;
     bool _paused;
 
-    sealed class Voice { public Sound sound; public bool loop; public AudioClip clip; }
+    /// <summary>A voice; one whose clip (or its 16-bit form) is still being made waits (<see cref="waiting"/>) and starts in the first update after it is ready.</summary>
+    sealed class Voice { public Sound sound; public bool loop; public AudioClip clip; public bool waiting; public float volume; }
 
     /// <summary>Opens the sound device; null (and one log line) when the machine has none.</summary>
     public static RaylibAudioDevice TryOpen()
@@ -38,16 +39,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     unsafe Sound? SoundOf(AudioClip clip)
     {
-        if (clip is null || clip.samples == null || clip.samples.Length == 0 || clip.frequency <= 0) return null;
+        if (clip is null || clip.frequency <= 0) return null;
         if (_clips.TryGetValue(clip, out var s)) return s;
-        int n = clip.samples.Length;
+        var pcm = clip.pcm16;
+        int n = pcm.Length;
+        if (n == 0) return null;
         var data = (short*)Raylib.MemAlloc((uint)(n * sizeof(short)));
-        for (int i = 0; i < n; i++)
-        {
-            float v = clip.samples[i];
-            if (!float.IsFinite(v)) v = 0f;
-            data[i] = (short)(Math.Clamp(v, -1f, 1f) * 32767f);
-        }
+        fixed (short* from = pcm) System.Buffer.MemoryCopy(from, data, (long)n * sizeof(short), (long)n * sizeof(short));
         var wave = new Wave { SampleCount = (uint)n, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = 1, Data = data };
         s = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
@@ -58,6 +56,12 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public int Start(AudioClip clip, float volume, bool loop)
     {
         int id = _next++;
+        if (clip is not null && !clip.isPcmReady && !_clips.ContainsKey(clip))
+        {
+            _voices[id] = new Voice { loop = loop, clip = clip, waiting = true, volume = volume };
+            clip.PrepareInBackground();
+            return id;
+        }
         var baseSound = SoundOf(clip);
         if (baseSound is not Sound b) return id; // nothing to play; the handle reads as finished
         var alias = Raylib.LoadSoundAlias(b);
@@ -70,20 +74,22 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var v)) return;
+        if (!_voices.Remove(voice, out var v) || v.waiting) return;
         Raylib.StopSound(v.sound);
         Raylib.UnloadSoundAlias(v.sound);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.sound, Math.Clamp(volume, 0f, 1f));
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        v.volume = volume;
+        if (!v.waiting) Raylib.SetSoundVolume(v.sound, Math.Clamp(volume, 0f, 1f));
     }
 
     public bool IsPlaying(int voice)
     {
         if (!_voices.TryGetValue(voice, out var v)) return false;
-        return v.loop || _paused || Raylib.IsSoundPlaying(v.sound);
+        return v.loop || v.waiting || _paused || Raylib.IsSoundPlaying(v.sound);
     }
 
     public void SetPaused(bool paused)
@@ -92,6 +98,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         _paused = paused;
         foreach (var v in _voices.Values)
         {
+            if (v.waiting) continue;
             if (paused) Raylib.PauseSound(v.sound);
             else Raylib.ResumeSound(v.sound);
         }
@@ -103,6 +110,17 @@ public sealed class RaylibAudioDevice : IAudioDevice
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
+            if (v.waiting)
+            {
+                if (!v.clip.isPcmReady) continue;
+                // Made at last (its PCM too, on the worker): upload it and start.
+                if (SoundOf(v.clip) is not Sound b) { _finished.Add(id); continue; }
+                v.sound = Raylib.LoadSoundAlias(b);
+                v.waiting = false;
+                Raylib.SetSoundVolume(v.sound, Math.Clamp(v.volume, 0f, 1f));
+                Raylib.PlaySound(v.sound);
+                continue;
+            }
             if (Raylib.IsSoundPlaying(v.sound)) continue;
             if (v.loop) Raylib.PlaySound(v.sound);
             else _finished.Add(id);
@@ -112,7 +130,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public void Close()
     {
-        foreach (var v in _voices.Values) { Raylib.StopSound(v.sound); Raylib.UnloadSoundAlias(v.sound); }
+        foreach (var v in _voices.Values) { if (v.waiting) continue; Raylib.StopSound(v.sound); Raylib.UnloadSoundAlias(v.sound); }
         _voices.Clear();
         foreach (var s in _clips.Values) Raylib.UnloadSound(s);
         _clips.Clear();

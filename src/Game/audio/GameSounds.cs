@@ -22,6 +22,7 @@ public static class GameSounds
         ["Footstep_3"] = ("Footstep", 1.12f), ["Footstep_4"] = ("Footstep", 0.95f),
     };
     static readonly Dictionary<string, AudioClip> _made = new();
+    const string Music_Prefix = "Music_";
 
     /// <summary>The clip made for a sound name ("Simple_Pick", "MainMenu", "Tap_Audio", "Footstep_1", ...), or null.</summary>
     public static AudioClip Clip(string name)
@@ -30,9 +31,24 @@ public static class GameSounds
         lock (_made)
         {
             if (_made.TryGetValue(name, out var c)) return c;
-            var src = ClipBank.Has(m.source) ? ClipBank.Get(m.source) : null;
-            if (src == null) return null;
-            c = m.pitch == 1f ? new AudioClip(name, src.samples, src.frequency) : Repitch(name, src, m.pitch);
+            if (!ClipBank.Has(m.source)) return null;
+            if (m.source.StartsWith(Music_Prefix, StringComparison.Ordinal))
+            {
+                // Music is long (seconds of synthesis): made when first needed or ahead of it on a worker
+                // thread, never inside a frame.
+                var (source, pitch) = m;
+                c = new AudioClip(name, () =>
+                {
+                    var made = ClipBank.Get(source);
+                    return pitch == 1f ? made.samples : Repitch(name, made, pitch).samples;
+                }, ClipBank.SampleRate);
+            }
+            else
+            {
+                var src = ClipBank.Get(m.source);
+                if (src == null) return null;
+                c = m.pitch == 1f ? new AudioClip(name, src.samples, src.frequency) : Repitch(name, src, m.pitch);
+            }
             _made[name] = c;
             return c;
         }
@@ -65,12 +81,16 @@ public static class GameSounds
         return list;
     }
 
-    /// <summary>Clips indexed by <see cref="BG_All_Audio_Clips"/> (silence has none).</summary>
+    /// <summary>
+    /// Clips indexed by <see cref="BG_All_Audio_Clips"/> (silence has none). Their samples are made on a
+    /// worker thread from now on, the menu music first; a track asked for before it is made starts once it is.
+    /// </summary>
     public static List<AudioClip> MusicClips()
     {
         var list = new List<AudioClip>();
         foreach (BG_All_Audio_Clips m in Enum.GetValues<BG_All_Audio_Clips>())
             list.Add(m == BG_All_Audio_Clips.None ? null : Clip(m.ToString()));
+        foreach (var c in list) c?.PrepareInBackground();
         return list;
     }
 

@@ -1,12 +1,86 @@
 namespace Engine;
 
 /// <summary>A sound made by code: mono samples in [-1, 1] at a sample rate.</summary>
+/// <summary>
+/// A sound: mono samples at a frequency. A clip can be made later: its samples are made on first use, or
+/// ahead of it on a worker thread (<see cref="PrepareInBackground"/>), so a long piece of music is never
+/// synthesised inside a frame. Devices ask <see cref="isReady"/> and start such a clip once it is.
+/// </summary>
 public sealed class AudioClip : EngineObject
 {
-    public readonly float[] samples;
+    float[] _samples;
+    short[] _pcm16;
+    readonly Func<float[]> _make;
+    readonly object _gate = new();
+    volatile bool _preparing;
     public readonly int frequency;
-    public AudioClip(string name, float[] samples, int frequency = 22050) { this.name = name; this.samples = samples; this.frequency = frequency; }
-    public float length => frequency == 0 ? 0f : (float)samples.Length / frequency;
+
+    public AudioClip(string name, float[] samples, int frequency = 22050) { this.name = name; _samples = samples ?? Array.Empty<float>(); this.frequency = frequency; }
+
+    /// <summary>A clip whose samples <paramref name="make"/> produces when they are first needed.</summary>
+    public AudioClip(string name, Func<float[]> make, int frequency = 22050) { this.name = name; _make = make; this.frequency = frequency; }
+
+    /// <summary>The samples (made now, on this thread, if no one has made them yet).</summary>
+    public float[] samples => Volatile.Read(ref _samples) ?? Make();
+
+    /// <summary>The samples exist: playing the clip costs no synthesis.</summary>
+    public bool isReady => Volatile.Read(ref _samples) != null;
+
+    /// <summary>The 16-bit form exists too: a device can upload the clip at once.</summary>
+    public bool isPcmReady => Volatile.Read(ref _pcm16) != null;
+
+    /// <summary>The samples as 16-bit PCM for a sound device (clamped; made once).</summary>
+    public short[] pcm16
+    {
+        get
+        {
+            var p = Volatile.Read(ref _pcm16);
+            if (p != null) return p;
+            var s = samples;
+            p = new short[s.Length];
+            for (int i = 0; i < s.Length; i++)
+            {
+                float v = s[i];
+                if (!float.IsFinite(v)) v = 0f;
+                p[i] = (short)(Math.Clamp(v, -1f, 1f) * 32767f);
+            }
+            Volatile.Write(ref _pcm16, p);
+            return p;
+        }
+    }
+
+    float[] Make()
+    {
+        lock (_gate)
+        {
+            if (_samples == null) Volatile.Write(ref _samples, _make?.Invoke() ?? Array.Empty<float>());
+            return _samples;
+        }
+    }
+
+    /// <summary>Makes the samples (and their PCM form) on a worker thread, if they are not made yet.</summary>
+    public void PrepareInBackground()
+    {
+        if (isReady && Volatile.Read(ref _pcm16) != null) return;
+        if (_preparing) return;
+        _preparing = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static c =>
+        {
+            // A failure here is met again, and reported, when the main thread asks for the samples.
+            try { _ = c.pcm16; } catch (Exception) { }
+            c._preparing = false;
+        }, this, preferLocal: false);
+    }
+
+    /// <summary>Seconds; 0 while the samples are still being made in the background.</summary>
+    public float length
+    {
+        get
+        {
+            var s = Volatile.Read(ref _samples);
+            return frequency == 0 || s == null ? 0f : (float)s.Length / frequency;
+        }
+    }
 }
 
 /// <summary>The sound device. The window host supplies a real one; headless runs use the silent recorder.</summary>
@@ -40,7 +114,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         Catch();
         int id = _next++;
-        _voices[id] = (clip, loop, clip?.length ?? 0f);
+        // A clip still being made counts as sounding until it is ready (then its length counts down).
+        _voices[id] = (clip, loop, clip == null ? 0f : clip.isReady ? clip.length : float.PositiveInfinity);
         Started.Add(clip?.name);
         return id;
     }
@@ -68,6 +143,7 @@ public sealed class SilentAudioDevice : IAudioDevice
         {
             var v = _voices[id];
             if (v.loop) continue;
+            if (float.IsPositiveInfinity(v.left)) { if (v.clip.isReady) v.left = v.clip.length; else continue; }
             v.left -= dt;
             if (v.left <= 0f) _voices.Remove(id); else _voices[id] = v;
         }

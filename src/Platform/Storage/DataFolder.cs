@@ -21,19 +21,132 @@ public static class DataFolder
     public static string DefaultPath()
     {
         var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(env)) return env;
+        if (env != null) return env;
         var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(baseDir)) baseDir = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return System.IO.Path.Combine(baseDir, "ChefsKitchen");
     }
 
-    /// <summary>Points the game at a data folder (null: the default one) and reloads the preference store from it.</summary>
+    /// <summary>Name of the lock file that keeps a second copy of the game off a folder in use.</summary>
+    public const string LockFileName = "kitchen.lock";
+    static FileStream _lock;
+
+    /// <summary>The folder could be written when it was configured (else progress is kept in memory only).</summary>
+    public static bool Writable { get; private set; } = true;
+
+    /// <summary>Points the game at a data folder (null: the default one) and reloads the preference store from it; throws <see cref="IOException"/> with the reason when it cannot.</summary>
     public static void Configure(string path)
     {
-        _path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(path) ? DefaultPath() : path));
-        Directory.CreateDirectory(_path);
-        Prefs.LoadFrom(System.IO.Path.Combine(_path, Prefs.FileName));
+        if (!TryConfigure(path, out var error)) throw new IOException(error);
     }
+
+    /// <summary>
+    /// Points the game at a data folder (null: the environment variable, else the per-user folder), creates
+    /// it, takes its lock and loads the preferences. False, with one line saying why, when the name is empty,
+    /// names a file, cannot be created or the folder is in use by another copy of the game. A folder that
+    /// exists but cannot be written is used (one warning says progress will not be kept).
+    /// </summary>
+    public static bool TryConfigure(string path, out string error)
+    {
+        error = null;
+        bool fromEnv = path == null && Environment.GetEnvironmentVariable(EnvironmentVariable) != null;
+        string given = path ?? DefaultPath();
+        string source = path != null ? "--data-dir" : fromEnv ? EnvironmentVariable : "the data folder";
+        if (string.IsNullOrWhiteSpace(given)) { error = $"{source} is empty; give it a folder"; return false; }
+        string full;
+        try { full = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(given)); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
+        {
+            error = $"{source} \"{given}\" is not a usable folder name ({OneLine(e)})";
+            return false;
+        }
+        if (File.Exists(full)) { error = $"{source} \"{full}\" is a file, not a folder"; return false; }
+        try { Directory.CreateDirectory(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"{source} \"{full}\" cannot be created ({OneLine(e)})";
+            return false;
+        }
+        if (!TakeLock(full, out error)) return false;
+        _path = full;
+        Writable = CanWrite(full);
+        if (!Writable) Debug.LogWarning($"The data folder {full} cannot be written; the game plays on, but progress will not be kept");
+        Prefs.LoadFrom(System.IO.Path.Combine(_path, Prefs.FileName));
+        return true;
+    }
+
+    static bool TakeLock(string folder, out string error)
+    {
+        error = null;
+        _lock?.Dispose();
+        _lock = null;
+        var file = System.IO.Path.Combine(folder, LockFileName);
+        try
+        {
+            _lock = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;   // a folder we cannot write cannot be locked either; it is used read-only
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            error = $"The data folder \"{folder}\" is in use by another copy of the game; close it or give another --data-dir";
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;   // no lock file can be made (a read-only folder): nothing will be written there anyway
+        }
+    }
+
+    /// <summary>Lets go of the folder's lock (the exit does this; a new folder takes its own).</summary>
+    public static void Release()
+    {
+        _lock?.Dispose();
+        _lock = null;
+    }
+
+    static bool CanWrite(string folder)
+    {
+        var probe = System.IO.Path.Combine(folder, $".write-test-{Environment.ProcessId}.tmp");
+        try
+        {
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    static string OneLine(Exception e) => (e.Message ?? e.GetType().Name).Split('\n')[0].Trim();
+
+    /// <summary>
+    /// Whether a path is a regular file (not a pipe, a device or a socket). Where the system cannot be asked,
+    /// anything that is not a folder counts as one.
+    /// </summary>
+    public static bool IsRegularFile(string file)
+    {
+        if (Directory.Exists(file) || !File.Exists(file)) return false;
+        if (OperatingSystem.IsWindows()) return true;
+        try
+        {
+            var buf = new byte[256];
+            if (Stat(file, buf) != 0) return true;
+            // st_mode: at byte 24 on 64-bit Linux (x64), 16 on 64-bit Linux (arm64), 4 on macOS.
+            int at = OperatingSystem.IsMacOS() ? 4 : System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture == System.Runtime.InteropServices.Architecture.Arm64 ? 16 : 24;
+            int mode = BitConverter.ToUInt16(buf, at);
+            return (mode & 0xF000) == 0x8000;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return true;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "stat", SetLastError = true, CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+    static extern int Stat(string path, byte[] buf);
 
     /// <summary>Full path of a file inside the data folder. Names that would leave the folder are refused.</summary>
     public static string FilePath(string fileName)
