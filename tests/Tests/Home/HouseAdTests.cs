@@ -8,16 +8,7 @@ public class HouseAdTests : EngineTest
     const string Catalogue = "https://files.test/Quillanova/AndroidCrossPromotion.json";
     readonly FakeHttpFetcher _http = new();
 
-    static readonly byte[] Png = Make_Png(40, 30);
-
-    static byte[] Make_Png(int w, int h)
-    {
-        var b = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(b, 0);
-        b[16] = (byte)(w >> 24); b[17] = (byte)(w >> 16); b[18] = (byte)(w >> 8); b[19] = (byte)w;
-        b[20] = (byte)(h >> 24); b[21] = (byte)(h >> 16); b[22] = (byte)(h >> 8); b[23] = (byte)h;
-        return b;
-    }
+    static readonly byte[] Png = Kitchen.Tests.Platform.HttpFetcherTests.Png(40, 30);
 
     static string Entry(string id, string image, string value = "1") =>
         $"{{\"id\":\"{id}\",\"name\":\"{id}\",\"image_url\":\"{image}\",\"value\":\"{value}\",\"desc\":\"a game\"}}";
