@@ -121,6 +121,27 @@ public sealed class AudioSource : Behaviour
 
     internal static void ResetAll() => _live.Clear();
 
+    /// <summary>After a device change: restarts on the current device the clips that still sounded on <paramref name="old"/>.</summary>
+    internal static void MoveToDevice(IAudioDevice old)
+    {
+        foreach (var s in _live.ToArray())
+        {
+            if (s == null) continue;
+            bool sounding = false;
+            if (s._voice != 0)
+            {
+                try { sounding = old.IsPlaying(s._voice); } catch (Exception ex) { DeviceFailed(ex); }
+            }
+            s._voice = 0;
+            s._oneShots.Clear();
+            if (sounding && s.clip != null && s.isActiveAndEnabled)
+            {
+                var c = s.clip; bool loop = s.loop; float vol = s.Effective(1f);
+                s._voice = Dev(d => d.Start(c, vol, loop), 0);
+            }
+        }
+    }
+
     static bool _deviceFailed;
     // The sound device may be missing or fail; the game carries on without sound.
     static T Dev<T>(Func<IAudioDevice, T> call, T fallback)
