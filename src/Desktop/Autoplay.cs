@@ -20,7 +20,18 @@ public static class Autoplay
         player.End();
         Prefs.Save();
         if (!player.Finished) { stderr.WriteLine("The autoplayer ran out of frames before every order was played"); return 1; }
-        return player.Exit_Code;
+        return With_Saving(player.Exit_Code, stderr);
+    }
+
+    /// <summary>Exit code when the orders were played but the progress they made could not be saved.</summary>
+    public const int Not_Saved_Exit_Code = 4;
+
+    /// <summary>A run whose progress could not be written says so in its exit code (unless it failed already).</summary>
+    static int With_Saving(int code, TextWriter stderr)
+    {
+        if (code != 0 || !Prefs.Ever_Failed) return code;
+        stderr.WriteLine("The orders were played, but their progress could not be saved");
+        return Not_Saved_Exit_Code;
     }
 
     /// <summary>
@@ -50,6 +61,6 @@ public static class Autoplay
             stderr.WriteLine(frameLimit ? "The frame limit came before every order was played" : "The window closed before every order was played");
             return frameLimit ? 0 : 1;
         }
-        return player.Exit_Code;
+        return With_Saving(player.Exit_Code, stderr);
     }
 }

@@ -13,6 +13,8 @@ public sealed class Options
     public string FromNotification;
     public bool Help;
     public bool Version;
+    /// <summary>Echo every log line to the console, not only warnings, errors and the start-up summary.</summary>
+    public bool Verbose;
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -23,8 +25,40 @@ public sealed class Options
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all  play orders through the look ray and HUD buttons, one JSON line per order\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
+        "  --verbose            show every log line on the console (the full log is always in kitchen.log\n" +
+        "                       in the data folder)\n" +
         "  --version            print the game's version\n" +
-        "  --help               show this text";
+        "  --help               show this text\n" +
+        "Exit codes: 0 done; 1 an order was not delivered, a window closed early or a picture could not be\n" +
+        "written; 2 bad options or an unusable data folder (or one in use); 3 no display for the window;\n" +
+        "4 the autoplayer played but its progress could not be saved.";
+
+    /// <summary>Picture formats --screenshot can write.</summary>
+    public static readonly string[] Screenshot_Extensions = { ".png" };
+
+    /// <summary>Whether a screenshot can be written there: a name, a supported extension, a folder that exists.</summary>
+    public static bool Screenshot_Usable(string file, out string error)
+    {
+        error = null;
+        if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return false; }
+        string full;
+        try { full = Path.GetFullPath(file); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"--screenshot \"{file}\" is not a usable file name";
+            return false;
+        }
+        string ext = Path.GetExtension(full);
+        if (!Screenshot_Extensions.Contains(ext, StringComparer.OrdinalIgnoreCase))
+        {
+            error = $"--screenshot writes {string.Join(", ", Screenshot_Extensions)} pictures, not \"{(ext.Length > 0 ? ext : Path.GetFileName(full))}\"";
+            return false;
+        }
+        if (Directory.Exists(full)) { error = $"--screenshot \"{full}\" is a folder"; return false; }
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) { error = $"--screenshot: the folder \"{dir}\" does not exist"; return false; }
+        return true;
+    }
 
     /// <summary>Parses the arguments; returns null and an error message when they are not valid.</summary>
     public static Options Parse(string[] args, out string error)
@@ -45,6 +79,7 @@ public sealed class Options
                 case "--headless": o.Headless = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }

@@ -19,9 +19,31 @@ public static class App
         }
         if (o.Help) { stdout.WriteLine(Options.Usage); return 0; }
         if (o.Version) { stdout.WriteLine(GameVersion.Title); return 0; }
-        Debug.Log(GameVersion.StartupLine(o.Headless));
+        if (o.Screenshot != null && o.Headless) { stderr.WriteLine("--screenshot needs the window; leave out --headless"); return 2; }
+        if (o.Screenshot != null && !Options.Screenshot_Usable(o.Screenshot, out error)) { stderr.WriteLine(error); return 2; }
+        Debug.Console_Level = o.Verbose ? LogLevel.Info : LogLevel.Warning;
 
-        DataFolder.Configure(o.DataDir);
+        string dataDir = o.DataDir;
+        if (o.Autoplay != null && dataDir == null && Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) == null)
+        {
+            // The autoplayer never plays on the player's own progress.
+            dataDir = Path.Combine(Path.GetTempPath(), $"kitchen-autoplay-{Environment.ProcessId}-{Guid.NewGuid():N}"[..40]);
+            stderr.WriteLine($"The autoplayer plays in a fresh folder of its own, {dataDir} (give --data-dir to choose one)");
+        }
+        if (!DataFolder.TryConfigure(dataDir, out error)) { stderr.WriteLine(error); return 2; }
+        try { Debug.Log_To_File(DataFolder.FilePath(Debug.Log_File_Name)); } catch (ArgumentException) { }
+        Debug.LogSummary($"{GameVersion.StartupLine(o.Headless)}, data folder {DataFolder.Path}");
+        try { return Play(o, stdout, stderr); }
+        finally
+        {
+            Background_Appender.Flush_All();
+            Debug.Log_To_File(null);
+            DataFolder.Release();
+        }
+    }
+
+    static int Play(Options o, TextWriter stdout, TextWriter stderr)
+    {
         if (o.FromNotification != null && Services.Notifications is FileNotificationSchedule schedule) schedule.LaunchIntentData = o.FromNotification;
         GameScenes.RegisterAll();
         string scene = o.Scene ?? GameScenes.DefaultScene;
@@ -33,7 +55,6 @@ public static class App
 
         if (o.Headless)
         {
-            if (o.Screenshot != null) { stderr.WriteLine("--screenshot needs the window; leave out --headless"); return 2; }
             if (o.Autoplay != null) return Autoplay.RunHeadless(o, stdout, stderr);
             return RunHeadless(o, scene, stdout, stderr);
         }

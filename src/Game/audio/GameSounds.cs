@@ -22,7 +22,6 @@ public static class GameSounds
         ["Footstep_3"] = ("Footstep", 1.12f), ["Footstep_4"] = ("Footstep", 0.95f),
     };
     static readonly Dictionary<string, AudioClip> _made = new();
-    const string Music_Prefix = "Music_";
 
     /// <summary>The clip made for a sound name ("Simple_Pick", "MainMenu", "Tap_Audio", "Footstep_1", ...), or null.</summary>
     public static AudioClip Clip(string name)
@@ -31,31 +30,17 @@ public static class GameSounds
         lock (_made)
         {
             if (_made.TryGetValue(name, out var c)) return c;
-            if (!ClipBank.Has(m.source)) return null;
-            if (m.source.StartsWith(Music_Prefix, StringComparison.Ordinal))
-            {
-                // Music is long (seconds of synthesis): made when first needed or ahead of it on a worker
-                // thread, never inside a frame.
-                var (source, pitch) = m;
-                c = new AudioClip(name, () =>
-                {
-                    var made = ClipBank.Get(source);
-                    return pitch == 1f ? made.samples : Repitch(name, made, pitch).samples;
-                }, ClipBank.SampleRate);
-            }
-            else
-            {
-                var src = ClipBank.Get(m.source);
-                if (src == null) return null;
-                c = m.pitch == 1f ? new AudioClip(name, src.samples, src.frequency) : Repitch(name, src, m.pitch);
-            }
+            var src = ClipBank.Has(m.source) ? ClipBank.Get(m.source) : null;
+            if (src == null) return null;
+            float pitch = m.pitch;
+            c = new AudioClip(name, () => pitch == 1f ? src.samples : Repitch(src, pitch), src.frequency);
             _made[name] = c;
             return c;
         }
     }
 
     /// <summary>The same sound played faster (higher, shorter) or slower (lower, longer).</summary>
-    static AudioClip Repitch(string name, AudioClip src, float pitch)
+    static float[] Repitch(AudioClip src, float pitch)
     {
         int n = Math.Max(1, (int)(src.samples.Length / pitch));
         var o = new float[n];
@@ -66,7 +51,13 @@ public static class GameSounds
             float f = x - (int)x;
             o[i] = src.samples[a] * (1f - f) + src.samples[b] * f;
         }
-        return new AudioClip(name, o, src.frequency);
+        return o;
+    }
+
+    /// <summary>Makes the samples of every game sound now (off the frame: start-up runs it on a worker thread).</summary>
+    public static void MakeAll()
+    {
+        foreach (var name in _map.Keys) _ = Clip(name)?.samples;
     }
 
     public static List<Sound_Data_Holder> AllInteractionSounds()
@@ -81,16 +72,12 @@ public static class GameSounds
         return list;
     }
 
-    /// <summary>
-    /// Clips indexed by <see cref="BG_All_Audio_Clips"/> (silence has none). Their samples are made on a
-    /// worker thread from now on, the menu music first; a track asked for before it is made starts once it is.
-    /// </summary>
+    /// <summary>Clips indexed by <see cref="BG_All_Audio_Clips"/> (silence has none).</summary>
     public static List<AudioClip> MusicClips()
     {
         var list = new List<AudioClip>();
         foreach (BG_All_Audio_Clips m in Enum.GetValues<BG_All_Audio_Clips>())
             list.Add(m == BG_All_Audio_Clips.None ? null : Clip(m.ToString()));
-        foreach (var c in list) c?.PrepareInBackground();
         return list;
     }
 

@@ -1,30 +1,34 @@
 namespace Engine;
 
-/// <summary>A sound made by code: mono samples in [-1, 1] at a sample rate.</summary>
 /// <summary>
-/// A sound: mono samples at a frequency. A clip can be made later: its samples are made on first use, or
-/// ahead of it on a worker thread (<see cref="PrepareInBackground"/>), so a long piece of music is never
-/// synthesised inside a frame. Devices ask <see cref="isReady"/> and start such a clip once it is.
+/// A sound made by code: mono samples in [-1, 1] at a sample rate. The samples may be made on first use
+/// (by any thread, once), or ahead of it on a worker (<see cref="PrepareInBackground"/>); a device asks
+/// <see cref="isPcmReady"/> and starts a clip that is still being made once it is, so no frame synthesises.
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
-    float[] _samples;
-    short[] _pcm16;
-    readonly Func<float[]> _make;
-    readonly object _gate = new();
-    volatile bool _preparing;
     public readonly int frequency;
+    readonly Lazy<float[]> _samples;
+    short[] _pcm16;
+    volatile bool _preparing;
 
-    public AudioClip(string name, float[] samples, int frequency = 22050) { this.name = name; _samples = samples ?? Array.Empty<float>(); this.frequency = frequency; }
+    public AudioClip(string name, float[] samples, int frequency = 22050)
+    {
+        this.name = name; this.frequency = frequency;
+        _samples = new Lazy<float[]>(samples);
+    }
 
-    /// <summary>A clip whose samples <paramref name="make"/> produces when they are first needed.</summary>
-    public AudioClip(string name, Func<float[]> make, int frequency = 22050) { this.name = name; _make = make; this.frequency = frequency; }
+    /// <summary>A clip whose samples are made on first use (by any thread, once), so making sounds waits until they are needed.</summary>
+    public AudioClip(string name, Func<float[]> make, int frequency = 22050)
+    {
+        this.name = name; this.frequency = frequency;
+        _samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
-    /// <summary>The samples (made now, on this thread, if no one has made them yet).</summary>
-    public float[] samples => Volatile.Read(ref _samples) ?? Make();
-
-    /// <summary>The samples exist: playing the clip costs no synthesis.</summary>
-    public bool isReady => Volatile.Read(ref _samples) != null;
+    public float[] samples => _samples.Value;
+    /// <summary>Whether the samples are made already.</summary>
+    public bool isReady => _samples.IsValueCreated;
+    public float length => frequency == 0 ? 0f : (float)samples.Length / frequency;
 
     /// <summary>The 16-bit form exists too: a device can upload the clip at once.</summary>
     public bool isPcmReady => Volatile.Read(ref _pcm16) != null;
@@ -49,20 +53,10 @@ public sealed class AudioClip : EngineObject
         }
     }
 
-    float[] Make()
-    {
-        lock (_gate)
-        {
-            if (_samples == null) Volatile.Write(ref _samples, _make?.Invoke() ?? Array.Empty<float>());
-            return _samples;
-        }
-    }
-
-    /// <summary>Makes the samples (and their PCM form) on a worker thread, if they are not made yet.</summary>
+    /// <summary>Makes the samples and their 16-bit form on a worker thread, if they are not made yet.</summary>
     public void PrepareInBackground()
     {
-        if (isReady && Volatile.Read(ref _pcm16) != null) return;
-        if (_preparing) return;
+        if (isPcmReady || _preparing) return;
         _preparing = true;
         ThreadPool.UnsafeQueueUserWorkItem(static c =>
         {
@@ -70,16 +64,6 @@ public sealed class AudioClip : EngineObject
             try { _ = c.pcm16; } catch (Exception) { }
             c._preparing = false;
         }, this, preferLocal: false);
-    }
-
-    /// <summary>Seconds; 0 while the samples are still being made in the background.</summary>
-    public float length
-    {
-        get
-        {
-            var s = Volatile.Read(ref _samples);
-            return frequency == 0 || s == null ? 0f : (float)s.Length / frequency;
-        }
     }
 }
 
@@ -114,8 +98,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         Catch();
         int id = _next++;
-        // A clip still being made counts as sounding until it is ready (then its length counts down).
-        _voices[id] = (clip, loop, clip == null ? 0f : clip.isReady ? clip.length : float.PositiveInfinity);
+        // A loop never runs out, so its length (and its samples) are not needed yet.
+        _voices[id] = (clip, loop, loop ? 0f : clip?.length ?? 0f);
         Started.Add(clip?.name);
         return id;
     }
@@ -143,7 +127,6 @@ public sealed class SilentAudioDevice : IAudioDevice
         {
             var v = _voices[id];
             if (v.loop) continue;
-            if (float.IsPositiveInfinity(v.left)) { if (v.clip.isReady) v.left = v.clip.length; else continue; }
             v.left -= dt;
             if (v.left <= 0f) _voices.Remove(id); else _voices[id] = v;
         }

@@ -15,14 +15,16 @@ public interface IAnalyticsSink
 
 /// <summary>
 /// The local analytics stand-in: one JSON object a line, {"time":"&lt;ISO-8601 UTC&gt;","event":"&lt;name&gt;"}, appended to
-/// "events.jsonl" in the data folder, and kept in memory for tests. A file that cannot be written is
-/// reported once and the events stay in memory.
+/// "events.jsonl" in the data folder (by a worker thread, in batches), and kept in memory for tests. A file
+/// that cannot be written is reported once and the events stay in memory.
 /// </summary>
 public sealed class LocalEventLog : IAnalyticsSink
 {
     public const string FileName = "events.jsonl";
     /// <summary>When the file passes this size it is moved to "events.jsonl.1" (replacing an older one) and a new one is started.</summary>
-    public long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
+    public long MaxFileBytes { get => _file.MaxFileBytes; set => _file.MaxFileBytes = value; }
+    // Events are written a moment later by a worker, a batch at a time: a frame never waits on the file.
+    readonly Background_Appender _file = new(4 * 1024 * 1024);
     /// <summary>Longer event names are cut to this length.</summary>
     public const int MaxNameLength = 200;
     /// <summary>The clock (UTC) events are stamped with.</summary>
@@ -30,7 +32,6 @@ public sealed class LocalEventLog : IAnalyticsSink
 
     readonly object _gate = new();
     readonly List<(DateTime time, string name)> _events = new();
-    bool _writeFailed;
 
     public bool IsReady { get; private set; }
 
@@ -65,20 +66,16 @@ public sealed class LocalEventLog : IAnalyticsSink
 
     void Append(string line)
     {
-        try
-        {
-            string path = DataFolder.FilePath(FileName);
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length + line.Length > MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
-            File.AppendAllText(path, line + "\n");
-            _writeFailed = false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            if (!_writeFailed) Debug.LogWarning($"Could not write the event log: {ex.Message}");
-            _writeFailed = true;
-        }
+        string path;
+        try { path = DataFolder.FilePath(FileName); }
+        catch (Exception ex) when (ex is IOException or ArgumentException) { return; }
+        if (_file.Failed == null)
+            _file.Failed = reason => MainThread.Post(() => Debug.LogWarning($"Could not write the event log: {reason}"));
+        _file.Append(path, line);
     }
+
+    /// <summary>Writes the events waiting for the file now (the exit does this for every log).</summary>
+    public void Flush() => _file.Flush();
 }
 
 /// <summary>An analytics sink for tests: records events; readiness is scriptable.</summary>

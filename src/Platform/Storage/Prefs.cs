@@ -27,7 +27,7 @@ public static class Prefs
     static JsonObject _otherSections = new();
     static string _file;
     static bool _dirty, _hooked;
-    static int _version, _holds;
+    static int _version;
     static double _nextWriteAt = double.NegativeInfinity;
     // The write in flight on a worker (null when none) and its outcome, read back on the main thread.
     static Task<string> _writing;
@@ -87,8 +87,12 @@ public static class Prefs
         _dirty = true;
         _version++;
         Hook();
-        if (!Runtime.InFrame && _holds == 0) Save();
+        if (!Runtime.InFrame) SaveWhenFree();
     }
+
+    static readonly object _writeKey = new();
+    // Outside a frame a change is written at once, unless start-up holds the writes (then once they are let go).
+    static void SaveWhenFree() => DataFolder.WriteWhenFree(_writeKey, static () => { if (_dirty) Save(); });
 
     static void Hook()
     {
@@ -96,27 +100,6 @@ public static class Prefs
         _hooked = true;
         Runtime.EndOfFrameHooks += FrameEnd;
         SceneManager.sceneLoaded += _ => Write_Soon();
-    }
-
-    /// <summary>
-    /// Keeps changes in memory, unwritten, until the returned handle is disposed; then writes them (once) if
-    /// any were made. Start-up uses it so the first frame does not wait on the disk.
-    /// </summary>
-    public static IDisposable HoldWrites()
-    {
-        _holds++;
-        return new Hold();
-    }
-
-    sealed class Hold : IDisposable
-    {
-        bool _released;
-        public void Dispose()
-        {
-            if (_released) return;
-            _released = true;
-            if (--_holds == 0 && _dirty) Save();
-        }
     }
 
     /// <summary>Asks for the next write at the end of this frame rather than after the usual wait (a level ended, a scene changed).</summary>
@@ -129,7 +112,7 @@ public static class Prefs
     static void FrameEnd()
     {
         Collect();
-        if (!_dirty || _holds > 0 || _writing != null || _file == null) return;
+        if (!_dirty || DataFolder.WritesHeld || _writing != null || _file == null) return;
         double now = Time.unscaledTimeAsDouble;
         if (now < _nextWriteAt) return;
         _nextWriteAt = now + WriteIntervalSeconds;
@@ -255,7 +238,7 @@ public static class Prefs
             ? $"Preferences file {file} {what}, the bad file is kept as {aside}"
             : $"Preferences file {file} {what}; it could not be moved aside");
         // What was kept is written back whole, so the next start reads a good file.
-        if (whole == null && aside != null) { _dirty = true; _version++; Hook(); if (_holds == 0 && !Runtime.InFrame) Save(); }
+        if (whole == null && aside != null) { _dirty = true; _version++; Hook(); if (!Runtime.InFrame) SaveWhenFree(); }
     }
 
     /// <summary>Why a file is not read at all (too large, not a regular file), or null.</summary>

@@ -12,6 +12,7 @@ public class EventLogTests : EngineTest
         Services.Analytics = log;
         Services.Analytics.LogEvent("R2_Completed");
         Services.Analytics.LogEvent("Say \"hi\"\n");
+        log.Flush();
         var lines = File.ReadAllLines(DataFolder.FilePath("events.jsonl"));
         Assert.Equal("{\"time\":\"2026-03-04T05:06:07.089Z\",\"event\":\"R2_Completed\"}", lines[0]);
         Assert.Equal(2, lines.Length);
@@ -126,7 +127,8 @@ public class HttpFetcherTests : EngineTest
         return result;
     }
 
-    static byte[] Png(int w, int h)
+    /// <summary>The header of a PNG picture of that size (all the picture checks read).</summary>
+    internal static byte[] Png(int w, int h)
     {
         var b = new byte[33];
         new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(b, 0);

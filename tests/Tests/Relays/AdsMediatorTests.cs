@@ -355,6 +355,7 @@ public class AdsMediatorTests : RelayTest
         m.Recipe_Steps_Events("GreenTea_Started");
         m.Recipe_Steps_Events("Odd \"name\"\nwith a break");
         Assert.Contains(Debug.Lines, l => l.Text == "Recipe Events: GreenTea_Started");
+        Background_Appender.Flush_All();
         var lines = File.ReadAllLines(DataFolder.FilePath(LocalEventLog.FileName));
         Assert.Equal(2, lines.Length);
         var first = System.Text.Json.JsonDocument.Parse(lines[0]).RootElement;

@@ -89,7 +89,7 @@ public class WindowSmokeTest : EngineTest
     public void Without_a_display_the_window_fails_with_a_clear_message()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var (code, _, stderr) = RunDesktop($"--scene TestRoom --frames 2 --data-dir \"{DataDir}\"", withDisplay: false);
+        var (code, _, stderr) = RunDesktop($"--scene TestRoom --frames 2 --data-dir \"{Path.Combine(DataDir, "run")}\"", withDisplay: false);
         Assert.Equal(WindowHost.NoDisplayExitCode, code);
         Assert.Contains("could not open a window", stderr);
         Assert.Contains("--headless", stderr);
