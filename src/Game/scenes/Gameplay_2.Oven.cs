@@ -67,6 +67,26 @@ public static partial class Gameplay_2
         SceneKit.Label("Vegetables_Sign", st, "VEGETABLES", new Vector3(0.35f, 1.25f, -3.99f), 0.07f, Dark);
     }
 
+    /// <summary>
+    /// What every station of the blender and the oven sets up first: the hands (items of <paramref name="inTray"/>
+    /// are carried in both hands, the others in the right), an empty utensil set, the start places and the
+    /// delivery place.
+    /// </summary>
+    static void Station_Basics(Kitchen k, Recipe_Base_Class c, Vector3 stand, Vector3 standEuler, Vector3 lookAt, Item_Types[] inRight, Item_Types[] inTray)
+    {
+        var s = c.transform;
+        var hands = c.gameObject.AddComponent<Item_Manager>();
+        foreach (var t in inRight) hands.All_Items.Add(new Item(t, k.Hand_Right));
+        foreach (var t in inTray) hands.All_Items.Add(new Item(t, k.Hand_Tray));
+        var refs = c.gameObject.AddComponent<Utensils_Refrences>();
+        refs._Parent = SceneKit.Empty("Utensils", s);
+        refs.Populate();
+        c._Utensils_Refrences = refs;
+        c.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, stand, standEuler);
+        c.Start_look_At = SceneKit.Empty("Start_look_At", s, lookAt);
+        c.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+    }
+
     static void Build_Oven_Recipes(Kitchen k)
     {
         Build_Pizza(k, k.Station_Of[Recipe.Pizza_Fajita]);

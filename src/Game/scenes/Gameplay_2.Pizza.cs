@@ -15,19 +15,8 @@ public static partial class Gameplay_2
     {
         var s = station.transform;
         var p = station.AddComponent<Pizza_Recipe>();
-        var hands = station.AddComponent<Item_Manager>();
-        foreach (var t in new[] { Item_Types.Bowl, Item_Types.Knife, Item_Types.Plate })
-            hands.All_Items.Add(new Item(t, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Pizza_Pan, k.Hand_Tray));
-        hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
-        var utensils = SceneKit.Empty("Utensils", s);
-        var refs = station.AddComponent<Utensils_Refrences>();
-        refs._Parent = utensils;
-        refs.Populate();
-        p._Utensils_Refrences = refs;
-        p.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(1.0f, 0f, -2.6f), new Vector3(0, 180, 0));
-        p.Start_look_At = SceneKit.Empty("Start_look_At", s, new Vector3(0.45f, 1.0f, Shelf_Z));
-        p.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+        Station_Basics(k, p, new Vector3(1.0f, 0f, -2.6f), new Vector3(0, 180, 0), new Vector3(0.45f, 1.0f, Shelf_Z),
+            new[] { Item_Types.Bowl, Item_Types.Knife, Item_Types.Plate }, new[] { Item_Types.Pizza_Pan, Item_Types.Tray });
         p.Oven_Door = k.Oven_Door;
         p.Oven_Door_Effect = Oven_Heat(s);
 
