@@ -3,7 +3,8 @@ namespace Kitchen;
 /// <summary>Story days, rent and utility bills. Stand-in: a day never ends yet.</summary>
 public class DayBasedSystemManager : Behaviour
 {
-    public void CheckForDayCompletion() { }
+    /// <summary>Counts a served order; true when it closed a story day (never, for now).</summary>
+    public bool CheckForDayCompletion() => false;
 
     public int GetUtilityBillsAmount() => 0;
 

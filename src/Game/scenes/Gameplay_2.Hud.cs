@@ -224,25 +224,7 @@ public static partial class Gameplay_2
         rate.gameObject.SetActive(false);
         ui.RateUsDialog_Panel = rate.gameObject;
 
-        var shop = SceneKit.Screen("Buy_Item_Panel", root, Dim);
-        var shopCard = SceneKit.Panel("Card", shop.transform, Center, Vector2.zero, new Vector2(900, 460), Panel_Color, 24f);
-        Label("Title", shopCard.transform, "UTENSILS NEEDED", Top, new Vector2(0, 18), new Vector2(800, 60), 38, Gold, bold: true);
-        var cards = SceneKit.Empty("Cards", shopCard.transform);
-        SceneKit.Rect(cards).At(Center, new Vector2(0, 20), new Vector2(840, 260));
-        var cardTemplate = SceneKit.Panel("Item_Card", shopCard.transform, Center, Vector2.zero, new Vector2(200, 240), Cream, 16f);
-        cardTemplate.gameObject.SetActive(false);
-        ui.BuyItemPanel = shop.gameObject;
-        ui.BuyAllitems_OkButton = Bound_Button("OK", shopCard.transform, "OK", Bottom, new Vector2(0, -20), new Vector2(200, 64), Green, null, null, active: false).gameObject;
-        shop.gameObject.SetActive(false);
-        k.Ui_Shop_Card = cardTemplate.gameObject;
-        k.Ui_Shop_Cards = cards.transform;
-
-        var reward = SceneKit.Screen("Reward_Panel", root, Dim);
-        ui.RewardeImage = SceneKit.Panel("Reward_Image", reward.transform, Center, Vector2.zero, new Vector2(240, 240), Cream, 20f);
-        reward.gameObject.SetActive(false);
-        ui.MainRewardedPanel = reward.gameObject;
-        var watchAd = Bound_Button("Watch_Ad_Button", root, "WATCH AD FOR CASH", Bottom, new Vector2(0, -120), new Vector2(360, 70), Button_Orange, null, null, active: false);
-        k.Ui_Watch_Ad = watchAd.gameObject;
+        Build_Shop_Panels(k, ui, root);
         var notify = SceneKit.Screen("Notification_Reward_Panel", root, Dim);
         Label("Text", notify.transform, "Welcome back! +100 cash", Center, Vector2.zero, new Vector2(700, 80), 40, Gold, bold: true);
         notify.gameObject.SetActive(false);

@@ -10,9 +10,9 @@ public static partial class Gameplay_2
     /// <summary>Where a pan stands inside the oven, on its rack.</summary>
     internal static readonly Vector3 Oven_Rack_Spot = new(4.58f, 0.33f, 0.2f);
     /// <summary>The middle table's top, and the places on it.</summary>
-    internal const float Table_Top = 0.86f;
-    internal static readonly Vector3 Board_Spot = new(1.15f, Table_Top + 0.03f, -0.6f), Table_Pan_Spot = new(1.8f, Table_Top, -0.6f),
-        Table_Tray_Spot = new(2.12f, Table_Top, -0.62f);
+    internal const float Middle_Table_Top = 0.86f;
+    internal static readonly Vector3 Board_Spot = new(1.15f, Middle_Table_Top + 0.03f, -0.6f), Table_Pan_Spot = new(1.8f, Middle_Table_Top, -0.6f),
+        Table_Tray_Spot = new(2.12f, Middle_Table_Top, -0.62f);
     /// <summary>The baking shelf along the south wall (its top).</summary>
     internal const float Shelf_Top = 0.92f;
     internal const float Shelf_Z = -3.72f;
@@ -60,7 +60,7 @@ public static partial class Gameplay_2
 
     static void Build_Table_Furniture(Transform st)
     {
-        SceneKit.Part("Cutting_Board", st, PrimitiveType.Box, new Vector3(Board_Spot.x, Table_Top + 0.015f, Board_Spot.z), new Vector3(0.42f, 0.03f, 0.32f), Color.Hex("#DDA15E"));
+        SceneKit.Part("Cutting_Board", st, PrimitiveType.Box, new Vector3(Board_Spot.x, Middle_Table_Top + 0.015f, Board_Spot.z), new Vector3(0.42f, 0.03f, 0.32f), Color.Hex("#DDA15E"));
         // The baking shelf by the south wall: vegetables at its west end, the baker's things along it.
         Counter("Baking_Shelf", st, new Vector3(1.3f, 0.45f, Shelf_Z), new Vector3(2.6f, 0.9f, 0.5f));
         SceneKit.Label("Baking_Sign", st, "BAKERY", new Vector3(1.3f, 1.6f, -3.99f), 0.14f, Dark);

@@ -47,7 +47,7 @@ public static partial class Gameplay_2
             SceneKit.Part("Blade", t, PrimitiveType.Box, new Vector3(0, 0.006f, -0.06f), new Vector3(0.035f, 0.006f, 0.16f), Alpha(Steel, a));
             SceneKit.Part("Handle", t, PrimitiveType.Box, new Vector3(0, 0.01f, 0.07f), new Vector3(0.03f, 0.02f, 0.1f), Alpha(Dark, a));
         };
-        p.Knife = Item("Knife", s, new Vector3(Board_Spot.x + 0.28f, Table_Top, Board_Spot.z), Item_Types.Knife, new Vector3(0.1f, 0.08f, 0.3f), new Vector3(0, 0.02f, 0), knifeLook);
+        p.Knife = Item("Knife", s, new Vector3(Board_Spot.x + 0.28f, Middle_Table_Top, Board_Spot.z), Item_Types.Knife, new Vector3(0.1f, 0.08f, 0.3f), new Vector3(0, 0.02f, 0), knifeLook);
         p.Dummy_Knife_Slicing_Effect = Ghost("Dummy_Knife_Slicing_Effect", s, Board_Spot + new Vector3(0, 0.12f, 0), new Vector3(0, 90, 0), new Vector3(0.3f, 0.2f, 0.3f), Vector3.zero, knifeLook);
         var chop = new AnimationClip("Chop", 2.4f);
         float y0 = Board_Spot.y + 0.12f, y1 = Board_Spot.y + 0.04f;
@@ -57,7 +57,7 @@ public static partial class Gameplay_2
         chop.AddMarker(1.8f, "Call_Animation_Event");
         chop.AddMarker(2.3f, "Call_Animation_Event");
         p.Actual_Knife_Slicing_Effect = Pour("Actual_Knife_Slicing_Effect", s, Board_Spot + new Vector3(0, 0.12f, 0), knifeLook, chop, new Vector3(0, 90, 0));
-        var bowlSpot = new Vector3(1.5f, Table_Top, -0.3f);
+        var bowlSpot = new Vector3(1.5f, Middle_Table_Top, -0.3f);
         Action<Transform, float> emptyBowl = (t, a) =>
             SceneKit.Part("Bowl", t, PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.16f, 0.06f, 0.16f), Alpha(Color.Hex("#F1FAEE"), a));
         p.Bowl_Tomato = SceneKit.Empty("Bowl_Tomato", s, bowlSpot);
@@ -120,7 +120,7 @@ public static partial class Gameplay_2
         p.Dummy_PizzaPan_Place_Effect = Ghost("Dummy_PizzaPan_Place_Effect", s, Table_Pan_Spot, Vector3.zero, new Vector3(0.4f, 0.16f, 0.4f), new Vector3(0, 0.04f, 0), panLook);
 
         // ---- bread, sauce and toppings on the table.
-        p.Pizza_Dough_In_Plate = Item("Pizza_Dough_In_Plate", s, new Vector3(2.15f, Table_Top, -0.3f), Item_Types.Plate, new Vector3(0.3f, 0.06f, 0.22f), new Vector3(0, 0.02f, 0), (t, a) =>
+        p.Pizza_Dough_In_Plate = Item("Pizza_Dough_In_Plate", s, new Vector3(2.15f, Middle_Table_Top, -0.3f), Item_Types.Plate, new Vector3(0.3f, 0.06f, 0.22f), new Vector3(0, 0.02f, 0), (t, a) =>
         {
             SceneKit.Part("Plate", t, PrimitiveType.Cylinder, new Vector3(0, 0.006f, 0), new Vector3(0.24f, 0.012f, 0.24f), Color.white);
             SceneKit.Part("Bread", t, PrimitiveType.Cylinder, new Vector3(0, 0.018f, 0), new Vector3(0.2f, 0.014f, 0.2f), Bread);
@@ -135,7 +135,7 @@ public static partial class Gameplay_2
             SceneKit.Part("Spoon", t, PrimitiveType.Box, new Vector3(0.03f, 0.08f, 0), new Vector3(0.012f, 0.1f, 0.02f), Alpha(Steel, a), new Vector3(0, 0, -25));
             if (a >= 1f) SceneKit.Label("Label", t, "SAUCE", new Vector3(0, 0.03f, -0.072f), 0.016f, Dark, new Vector3(0, 180, 0));
         };
-        p.Bowl_Pizza_Sauce = Item("Bowl_Pizza_Sauce", s, new Vector3(2.15f, Table_Top, -0.9f), Item_Types.Bowl, new Vector3(0.18f, 0.14f, 0.18f), new Vector3(0, 0.05f, 0), sauceBowl);
+        p.Bowl_Pizza_Sauce = Item("Bowl_Pizza_Sauce", s, new Vector3(2.15f, Middle_Table_Top, -0.9f), Item_Types.Bowl, new Vector3(0.18f, 0.14f, 0.18f), new Vector3(0, 0.05f, 0), sauceBowl);
         var overPan = Table_Pan_Spot + new Vector3(0.2f, 0.05f, 0);
         p.Dummy_PizzaSauce_Pouring_Effect = Ghost("Dummy_PizzaSauce_Pouring_Effect", s, overPan, Vector3.zero, new Vector3(0.26f, 0.2f, 0.26f), new Vector3(0, 0.06f, 0), sauceBowl);
         // Spooning: two dips and two spoonfuls on the bread, then the spreading the second spoonful starts.
@@ -172,7 +172,7 @@ public static partial class Gameplay_2
         // Six bowls of toppings along the table's south edge (and the tomato slices beside the sauce).
         GameObject Topping(string name, string label, float x, float z, Color color, PrimitiveType shape)
         {
-            return Item(name, s, new Vector3(x, Table_Top, z), Item_Types.Bowl, new Vector3(0.16f, 0.14f, 0.16f), new Vector3(0, 0.05f, 0), (t, a) =>
+            return Item(name, s, new Vector3(x, Middle_Table_Top, z), Item_Types.Bowl, new Vector3(0.16f, 0.14f, 0.16f), new Vector3(0, 0.05f, 0), (t, a) =>
             {
                 SceneKit.Part("Bowl", t, PrimitiveType.Cylinder, new Vector3(0, 0.025f, 0), new Vector3(0.13f, 0.05f, 0.13f), Color.Hex("#F8F9FA"));
                 for (int i = 0; i < 4; i++)

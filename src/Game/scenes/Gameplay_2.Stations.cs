@@ -95,8 +95,6 @@ public static partial class Gameplay_2
         var stove = SceneKit.Prop("Stove", st, PrimitiveType.Box, new Vector3(4.6f, Worktop + 0.02f, 2.2f), new Vector3(0.6f, 0.04f, 0.6f), Color.Hex("#2B2D42"));
         for (int i = 0; i < 4; i++)
             SceneKit.Part("Burner_" + i, stove.transform, PrimitiveType.Cylinder, new Vector3((i % 2 - 0.5f) * 0.5f, 0.8f, (i / 2 - 0.5f) * 0.5f), new Vector3(0.3f, 0.6f, 0.3f), Color.Hex("#4A4E69"));
-        var knob = SceneKit.Prop("Stove_Switch", st, PrimitiveType.Cylinder, new Vector3(4.24f, 0.78f, 2.2f), new Vector3(0.06f, 0.03f, 0.06f), Red, euler: new Vector3(0, 0, 90));
-        knob.GetComponent<Collider>().enabled = false;
         Build_Oven(k, st);
         // Fridge and freezer in the south-east corner.
         // The cabinet is a shell open at the front, so an open door shows what is inside. Its block for
@@ -264,5 +262,6 @@ public static partial class Gameplay_2
         var corner = Build_Coffee_Corner(k);
         Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
         Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
+        Build_Stove_Recipes(k);
     }
 }

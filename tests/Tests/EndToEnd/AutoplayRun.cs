@@ -6,10 +6,15 @@ namespace Kitchen.Tests.EndToEnd;
 /// <summary>One order played by the autoplayer on the real kitchen, and what its JSON line says.</summary>
 static class AutoplayRun
 {
-    public static JsonElement Play(HeadlessHost host, string recipe)
+    /// <summary>
+    /// Plays one order. <paramref name="onScreen"/> runs on the level-complete screen before the autoplayer
+    /// leaves it (the gift box's decline loads the next kitchen), for checks of the finished kitchen.
+    /// </summary>
+    public static JsonElement Play(HeadlessHost host, string recipe, Action onScreen = null)
     {
         var player = Autoplayer.Create(recipe, out var error);
         Assert.Null(error);
+        if (onScreen != null) player.Order_Finishing += _ => onScreen();
         host.BeforeFrame += player.BeforeFrame;
         player.Begin();
         Assert.True(host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
@@ -36,8 +41,9 @@ static class AutoplayRun
         int tip = line.GetProperty("tip").GetInt32();
         Assert.True(tip > 0);
         Assert.Equal(price - cost + tip, line.GetProperty("payout").GetInt32());
-        // Ingredients were charged while cooking; the delivery pays the price and the tip.
-        Assert.Equal(line.GetProperty("cash_before").GetInt32() - cost + price + tip, line.GetProperty("cash_after").GetInt32());
+        // The shop sold the utensils first, ingredients were charged while cooking; the delivery pays the price and the tip.
+        int utensils = line.GetProperty("bought").EnumerateArray().Sum(b => b.GetProperty("cost").GetInt32());
+        Assert.Equal(line.GetProperty("cash_before").GetInt32() - utensils - cost + price + tip, line.GetProperty("cash_after").GetInt32());
         Assert.Equal(Prefs.GetInt("TotalCash_Pref"), line.GetProperty("cash_after").GetInt32());
         Assert.Equal(5, line.GetProperty("stars").GetInt32());
         Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);

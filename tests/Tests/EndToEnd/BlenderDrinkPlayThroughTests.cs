@@ -40,19 +40,22 @@ public class BlenderDrinkPlayThroughTests : EngineTest
     [MemberData(nameof(Drinks))]
     public void The_drink_is_made_in_the_blender_and_delivered(string recipe, string[] objectives, string[] charged)
     {
-        var line = AutoplayRun.Play(Host, recipe);
+        var r = Enum.Parse<Recipe>(recipe);
+        bool outOnThePlate = false;
+        var line = AutoplayRun.Play(Host, recipe, () =>
+        {
+            // The glass went out on the plate.
+            var shake = (Blender_Drink)ReferenceManager.instance._EconomySystem.GetRecipe_Info(r).Recipe_Obj.GetComponent<Recipe_Base_Class>();
+            outOnThePlate = ReferenceEquals(shake.Shake_Glass_Parent.transform, shake.Shake_Glass.transform.parent) && shake.Shake_Glass.activeInHierarchy;
+        });
 
         Assert.Equal(objectives, AutoplayRun.Strings(line, "objectives"));
         Assert.Equal(charged, AutoplayRun.Charges(line).Select(c => c.Item1).ToArray());
-        var r = Enum.Parse<Recipe>(recipe);
         AutoplayRun.Assert_Paid(line, r);
         // The family reports no step events of its own: only the order's, and the window's completion.
         var events = AutoplayRun.Strings(line, "events");
         Assert.Contains($"R{(int)r}_Completed", events);
         Assert.DoesNotContain(events, e => e.Contains("Shake", StringComparison.OrdinalIgnoreCase));
-        // The glass went out on the plate.
-        var shake = (Blender_Drink)ReferenceManager.instance._EconomySystem.GetRecipe_Info(r).Recipe_Obj.GetComponent<Recipe_Base_Class>();
-        Assert.Same(shake.Shake_Glass_Parent.transform, shake.Shake_Glass.transform.parent);
-        Assert.True(shake.Shake_Glass.activeInHierarchy);
+        Assert.True(outOnThePlate, "the glass went out on the plate");
     }
 }

@@ -25,6 +25,7 @@ public abstract class Real_Play : EngineTest
         var point = canvas.CanvasToScreen(new Vector2(640f, 690f));
         UI.PointerDown(point);
         UI.PointerUp(point);
+        Real_Kitchen.Buy_In_Shop(Host);
         var station = Real_Kitchen.Station(Recipe.GreenTea);
         Assert.True(Host.RunUntil(() => station.activeInHierarchy, 60 * 4), "the green tea station did not start");
         Assert.True(Host.RunUntil(() => !Follower.LockLook && !Follower.Cam_Changing_Pos && !Follower.IsTurning, 60 * 3));

@@ -67,6 +67,7 @@ public class OrderCardHudTests : EngineTest
     public void The_zoomed_card_says_how_to_send_it_back_and_the_action_key_does_it()
     {
         Order_Shown();
+        Real_Kitchen.Own_Utensils(Recipe.GreenTea);   // no shop in between
         var hint = Card.Notification_Panel.GetComponent<Order_Card_Hint>();
         Assert.True(hint.Hint.activeInHierarchy);
         Assert.Contains("Click anywhere", hint.Hint.GetComponent<Text>().text);
