@@ -72,9 +72,11 @@ public static partial class Gameplay_2
         // from anywhere on its box.
         Reach_Over(gt.Dummy_Sugar_Pouring_Effect, gt.Kettle);
         Reach_Over(gt.Dummy_Water_Pouring_Effect, gt.Kettle);
-        Reach_Over(gt.Dummy_GreenTea_Pouring_Effect, gt.GreenTea_Cup);
-        Reach_Over(gt.Dummy_Tea_Bags_Pouring_Effect, gt.GreenTea_Cup);
+        Reach_Over(gt.Dummy_GreenTea_Pouring_Effect, gt.Tray);
+        Reach_Over(gt.Dummy_Tea_Bags_Pouring_Effect, gt.Tray);
         Reach_Over(gt.Tea_Bag, gt.Tea_Packet);
+        // Small things are easy to miss by a hair: each takes the look a few centimetres around its body.
+        foreach (var item in new[] { gt.Sugar, gt.Water_Gallan, gt.Kettle, gt.Tea_Bag, gt.Tray }) Reach_Over(item, item, 0.04f);
     }
 
     /// <summary>Which event of which object calls which green tea step.</summary>

@@ -21,7 +21,7 @@ public class Crosshair_Feedback : Behaviour
     /// <summary>How much further than the look ray a usable thing is still noticed (to say "Move closer").</summary>
     public float Notice_Factor = 3f;
     public Vector2 Idle_Size = new(30, 30), Live_Size = new(46, 46);
-    public Color Idle_Color = new(1, 1, 1, 0.35f), Live_Color = new(0.3f, 0.95f, 0.55f, 0.85f), Far_Color = new(1f, 0.75f, 0.25f, 0.8f);
+    public Color Idle_Color = new(1, 1, 1, 0.35f), Live_Color = new(0.3f, 0.95f, 0.55f, 0.5f), Far_Color = new(1f, 0.75f, 0.25f, 0.8f);
 
     public enum Look_State { Nothing, Usable, Too_Far }
     /// <summary>What the crosshair shows now.</summary>

@@ -54,9 +54,9 @@ public class TargetFeedbackTests : Real_Play
         var sugar = Middle_Of(gt.Sugar);
         // Step back from the counter until the sugar is beyond the look ray, still looking at it.
         var away = (Gm.Main_Camera.position - sugar); away.y = 0; away = away.normalized;
-        Walk("away from the sugar", new Vector3(Feet.x, 0, Feet.z) + away * 2.2f);
+        Walk("away from the sugar", new Vector3(Feet.x, 0, Feet.z) + away * 2.8f);
         Look_At(sugar);
-        Assert.True((sugar - Gm.Main_Camera.position).magnitude > Gm.Ray_length);
+        Assert.True((sugar - Gm.Main_Camera.position).magnitude > Gm.Ray_length + 0.3f);
         Assert.Equal(Crosshair_Feedback.Look_State.Too_Far, Crosshair.State);
         Assert.Equal(Crosshair_Feedback.Move_Closer, Crosshair.Shown_Text);
         Only_Live(null);
