@@ -6,7 +6,20 @@ public class OvenDishPlayThroughTests : EngineTest
     [Fact]
     public void The_pizza_is_sliced_sauced_topped_baked_and_delivered_on_its_tray()
     {
-        var line = AutoplayRun.Play(Host, "Pizza_Fajita");
+        Pizza_Recipe p = null;
+        Transform panParent = null, trayPlace = null;
+        bool baked = false, toppingsGone = false;
+        int spoonfuls = 0;
+        var line = AutoplayRun.Play(Host, "Pizza_Fajita", () =>
+        {
+            // The baked pizza goes out in its pan on the tray.
+            p = ReferenceManager.instance._EconomySystem.GetRecipe_Info(Recipe.Pizza_Fajita).Recipe_Obj.GetComponent<Pizza_Recipe>();
+            panParent = p.Pizza_Pan.transform.parent; trayPlace = p.Tray.transform.Find("Pan_Place");
+            baked = p.Pizza_Coocked.activeInHierarchy;
+            toppingsGone = new[] { p.Pizza_Onion, p.Pizza_Sauce, p.Pizza_Tomato, p.Pizza_Jelopeno, p.Pizza_Chicken, p.Pizza_Cheez, p.Pizza_Shimla, p.Pizza_Dough }
+                .All(x => !x.activeSelf);
+            spoonfuls = p.Sauce_Spoon_Count;
+        });
 
         Assert.Equal(new[]
         {
@@ -35,12 +48,10 @@ public class OvenDishPlayThroughTests : EngineTest
         AutoplayRun.Assert_Paid(line, Recipe.Pizza_Fajita);
         Assert.Contains("R18_Completed", AutoplayRun.Strings(line, "events"));
 
-        // The baked pizza went out in its pan on the tray; the bottles stood still on the way.
-        var p = ReferenceManager.instance._EconomySystem.GetRecipe_Info(Recipe.Pizza_Fajita).Recipe_Obj.GetComponent<Pizza_Recipe>();
-        Assert.Same(p.Tray.transform.GetChild(0), p.Pizza_Pan.transform.parent);
-        Assert.True(p.Pizza_Coocked.activeInHierarchy);
-        Assert.All(new[] { p.Pizza_Onion, p.Pizza_Sauce, p.Pizza_Tomato, p.Pizza_Jelopeno, p.Pizza_Chicken, p.Pizza_Cheez, p.Pizza_Shimla, p.Pizza_Dough },
-            x => Assert.False(x.activeSelf));
-        Assert.Equal(2, p.Sauce_Spoon_Count);
+        Assert.NotNull(trayPlace);
+        Assert.Same(trayPlace, panParent);
+        Assert.True(baked);
+        Assert.True(toppingsGone);
+        Assert.Equal(2, spoonfuls);
     }
 }
