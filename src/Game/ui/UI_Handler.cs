@@ -307,12 +307,14 @@ public class UI_Handler : Behaviour
         Play_Button_Sound(true);
         UIStateBeforePause = Set_UI;
         SetShown(HouseAd_Object, true);
+        HouseAdServerData.Existing?.ShowHouseAd();
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
     }
 
     public void Pause_Menu_Resume()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -324,6 +326,7 @@ public class UI_Handler : Behaviour
 
     public void Pause_Menu_Restart()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -341,6 +344,7 @@ public class UI_Handler : Behaviour
     {
         AudioListener.pause = false;
         Play_Button_Sound(true);
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         Time.timeScale = 1f;
         if (interactableCheckerHome)
