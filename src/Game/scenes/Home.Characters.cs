@@ -15,27 +15,11 @@ public static partial class Home
         // Chairs at the street-side table (x 4.2, z -2.2) and a bench by the lamp post.
         var seats = new List<(Vector3, float)>();
         foreach (var (dx, yaw) in new[] { (-0.75f, 90f), (0.75f, 270f) })
-        {
-            var c = SceneKit.Empty("Street_Chair", root, new Vector3(4.2f + dx, Pavement_Top, -2.2f), new Vector3(0, yaw, 0)).transform;
-            SceneKit.Part("Seat", c, PrimitiveType.Box, new Vector3(0, 0.45f, 0), new Vector3(0.42f, 0.05f, 0.42f), chair);
-            SceneKit.Part("Back", c, PrimitiveType.Box, new Vector3(0, 0.72f, -0.19f), new Vector3(0.42f, 0.5f, 0.04f), chair);
-            foreach (var (x, z) in new[] { (-0.18f, -0.18f), (0.18f, -0.18f), (-0.18f, 0.18f), (0.18f, 0.18f) })
-                SceneKit.Part("Leg", c, PrimitiveType.Box, new Vector3(x, 0.21f, z), new Vector3(0.04f, 0.42f, 0.04f), chair);
-            c.gameObject.AddComponent<NavMeshObstacle>().size = new Vector3(0.5f, 1f, 0.5f);
-            seats.Add((c.position + c.rotation * new Vector3(0, 0, 0.12f), yaw));
-        }
+            seats.Add(Crowd.Chair(root, new Vector3(4.2f + dx, Pavement_Top, -2.2f), yaw, chair));
         // Diners at the three round tables inside, seen through the windows.
         for (int i = 0; i < 3; i++)
-        {
-            var t = new Vector3(-4.5f + i * 1.8f, 0.05f, 3f);
-            foreach (var (d, yaw) in new[] { (new Vector3(0, 0, -0.7f), 0f), (new Vector3(0, 0, 0.7f), 180f) })
-            {
-                var c = SceneKit.Empty("Inside_Chair", root, t + d, new Vector3(0, yaw, 0)).transform;
-                SceneKit.Part("Seat", c, PrimitiveType.Box, new Vector3(0, 0.45f, 0), new Vector3(0.42f, 0.05f, 0.42f), chair);
-                SceneKit.Part("Back", c, PrimitiveType.Box, new Vector3(0, 0.72f, -0.19f), new Vector3(0.42f, 0.5f, 0.04f), chair);
-                seats.Add((c.position + c.rotation * new Vector3(0, 0, 0.12f), yaw));
-            }
-        }
+            foreach (var (dz, yaw) in new[] { (-0.7f, 0f), (0.7f, 180f) })
+                seats.Add(Crowd.Chair(root, new Vector3(-4.5f + i * 1.8f, 0.05f, 3f + dz), yaw, chair, obstacle: false));
         var bench = SceneKit.Empty("Bench", root, new Vector3(-8.6f, Pavement_Top, -1.2f), new Vector3(0, 90, 0)).transform;
         SceneKit.Part("Bench_Seat", bench, PrimitiveType.Box, new Vector3(0, 0.45f, 0), new Vector3(0.55f, 0.08f, 2.1f), Wood);
         SceneKit.Part("Bench_Back", bench, PrimitiveType.Box, new Vector3(-0.26f, 0.75f, 0), new Vector3(0.06f, 0.45f, 2.1f), Wood);
