@@ -270,5 +270,7 @@ public static partial class Gameplay_2
         var corner = Build_Coffee_Corner(k);
         Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
         Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
+        var coffee = Build_Coffee(k, corner, k.Station_Of[Recipe.Coffee]);
+        Build_Story(k, coffee);
     }
 }

@@ -137,7 +137,7 @@ public class GreenTeaPlayThroughTests : EngineTest
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
         // The dishes the kitchen can cook are delivered; the others say they are not built yet.
-        var built = new[] { "GreenTea", "MilkTea", "Americano_Coffee" };
+        var built = new[] { "GreenTea", "MilkTea", "Americano_Coffee", "Coffee" };
         Assert.All(lines.Where(l => built.Contains(l.GetProperty("recipe").GetString())), l => Assert.True(l.GetProperty("delivered").GetBoolean()));
         Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()), l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
         Assert.Equal(1, player.Exit_Code);
