@@ -56,6 +56,7 @@ public sealed partial class Autoplayer
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
+        DialogSystem.BillPaid += OnBill;
         Prepare_Returning_Player();
         Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
         Start_Order(_levels[0], load: true);
@@ -83,7 +84,7 @@ public sealed partial class Autoplayer
 
     void Start_Order(int level, bool load)
     {
-        _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear();
+        _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear(); _bills.Clear();
         _run = new Order_Run(this, level);
         if (load) SceneManager.LoadScene(Gameplay_2.Name);
     }
@@ -92,6 +93,7 @@ public sealed partial class Autoplayer
     {
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
+        DialogSystem.BillPaid -= OnBill;
     }
 
     /// <summary>One frame of play: reads the screen and the scene, then turns, walks or presses a button.</summary>
@@ -99,6 +101,8 @@ public sealed partial class Autoplayer
     {
         if (Finished || _run == null) return;
         Watch_Transactions();
+        Answer_Advert();
+        Answer_Conversation();
         var outcome = _run.Step();
         if (outcome == null) return;
         Report(outcome);
@@ -107,7 +111,8 @@ public sealed partial class Autoplayer
         int level = _levels[_next];
         // The level-complete menu's Next button loads the kitchen again; an order that could not be cooked
         // is skipped by storing the next level and loading the kitchen as that button would.
-        bool pressedNext = outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
+        // A day-end conversation moves on by itself when it closes.
+        bool pressedNext = outcome.Moved_On || outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
         if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) != level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
         Start_Order(level, load: !pressedNext);
     }
@@ -167,6 +172,7 @@ public sealed partial class Autoplayer
                 w.WriteNumber("payout", o.Payout);
                 w.WriteNumber("time_left", Math.Round(o.Time_Left, 1));
             }
+            Write_Story(w);
             w.WriteNumber("next_level", Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
             w.WriteNumber("sim_seconds", Math.Round(o.Sim_Seconds, 1));
             w.WriteEndObject();
@@ -177,7 +183,7 @@ public sealed partial class Autoplayer
         Order_Reported?.Invoke(line);
     }
 
-    internal sealed class Outcome
+    internal sealed partial class Outcome
     {
         public Recipe Recipe;
         public bool Delivered;
@@ -336,6 +342,7 @@ public sealed partial class Autoplayer
         Outcome Results(ReferenceManager refs)
         {
             _lastStatus = "waiting for the level-complete screen";
+            if (_pending != null) return Hold_For_Story(null);
             var progress = refs._UserProgress;
             if (progress == null || !progress.LevelCompleteSequenceDone) return null;
             if (progress.NextrecipeButton == null || !progress.NextrecipeButton.activeInHierarchy) return null;
@@ -352,7 +359,7 @@ public sealed partial class Autoplayer
                 Sim_Seconds = Now - _started,
                 Next_Button = progress.NextrecipeButton.GetComponent<Button>(),
             };
-            return o;
+            return Hold_For_Story(o);
         }
 
         static int Number(Text t)

@@ -36,8 +36,8 @@ public class DayBasedSystemManager : Behaviour
 
     protected internal override void OnEnable()
     {
-        _ = Prefs.GetInt(DaysID_Pref);
-        _ = Prefs.GetInt(RecipesInADay_Pref);
+        if (!Prefs.HasKey(DaysID_Pref)) SetDays_Pref(1);
+        if (!Prefs.HasKey(RecipesInADay_Pref)) SetRecipe_Pref(0);
     }
 
     public void SetDays_Pref(int days) => Prefs.SetInt(DaysID_Pref, days);
@@ -46,6 +46,7 @@ public class DayBasedSystemManager : Behaviour
     /// <summary>Counts one served order; closes the day when it was the day's last. True when a day was closed.</summary>
     public bool CheckForDayCompletion()
     {
+        Checks_Made++;
         if (!Prefs.HasKey(DaysID_Pref)) SetDays_Pref(1);
         if (!Prefs.HasKey(RecipesInADay_Pref)) SetRecipe_Pref(0);
         int day = Prefs.GetInt(DaysID_Pref);
@@ -107,4 +108,7 @@ public class DayBasedSystemManager : Behaviour
     }
 
     public void AfterDialog_Completion() { }
+
+    /// <summary>Orders counted since the program started (watchers compare it before and after an order).</summary>
+    public static int Checks_Made { get; private set; }
 }

@@ -31,7 +31,7 @@ public class DialogSystem : Behaviour
     public static event Action<int, int, int> BillPaid;
 
     Routine _opening, _closing;
-    bool _open, _isClosing, _awaitingPay;
+    bool _open, _isClosing, _awaitingPay, _betweenLines;
     int _rent, _utility;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -95,6 +95,7 @@ public class DialogSystem : Behaviour
     IEnumerator<object> Typing(DialogHandler d, SingleDialog line)
     {
         Is_Typing = true;
+        _betweenLines = false;
         var speaker = line.IsOwner ? Owner : Chef;
         var other = line.IsOwner ? Chef : Owner;
         Shown(speaker.Chat_Box, true);
@@ -123,7 +124,7 @@ public class DialogSystem : Behaviour
             var days = ReferenceManager.instance != null ? ReferenceManager.instance._DayBasedSystemManager : null;
             var at = TotalUtility_Billstext != null ? TotalUtility_Billstext.transform : null;
             days?.DeductUtilityBills(at, Total_BillsAmount);
-            BillPaid?.Invoke(DayBasedSystemManager.Current_Day, _rent, _utility);
+            BillPaid?.Invoke(DayBasedSystemManager.Effective_Day(DayBasedSystemManager.Current_Day) - 1, _rent, _utility);
             yield return new WaitForSeconds(1f);
             Shown(UtilityBills_Panel, false);
             PayRentNow = false;
@@ -131,6 +132,7 @@ public class DialogSystem : Behaviour
         d.DialogCounter++;
         yield return new WaitForSeconds(0.25f);
         Shown(nextButton, true);
+        _betweenLines = true;
         yield return new WaitForSeconds(0.25f);
         _TypingRoutine = null;
         if (d.DialogCounter == 1)
@@ -190,7 +192,7 @@ public class DialogSystem : Behaviour
         if (PayRentNow) return;
         ReferenceManager.instance?._UI_Handler?.Play_Button_Sound(true);
         PayRentNow = true;
-        int day = DayBasedSystemManager.Current_Day;
+        int day = DayBasedSystemManager.Effective_Day(DayBasedSystemManager.Current_Day);
         Recipe_Analytics.Report("Story_Day_" + (day - 1) + "_Started");
         Recipe_Analytics.Report("Story_Day_" + (day - 1) + "_RentBills_Paid");
         if (TotalUtility_Billstext != null) TotalUtility_Billstext.gameObject.SetActive(false);
@@ -201,7 +203,8 @@ public class DialogSystem : Behaviour
     public void NextDialodButton()
     {
         // Next acts between lines only: not while a line types, nor while a bill waits, nor when closing.
-        if (!_open || _isClosing || Is_Typing || _awaitingPay || _TypingRoutine != null || _opening != null) return;
+        if (!_open || _isClosing || !_betweenLines) return;
+        _betweenLines = false;
         Prefs.SetInt(Green_Tea.Tutorial_Video_Pref, 1);
         Shown(nextButton, false);
         ReferenceManager.instance?._UI_Handler?.Play_Button_Sound(true);
@@ -226,6 +229,7 @@ public class DialogSystem : Behaviour
         if (_opening != null) { StopCoroutine(_opening); _opening = null; }
         TypingSound?.Stop();
         Is_Typing = false;
+        _betweenLines = false;
         if (Has_Unpaid_Bill_Ahead)
         {
             // Skipping goes straight to the bill, which still waits for Pay.

@@ -1,7 +1,7 @@
 namespace Kitchen.Tests.KitchenScene;
 
 /// <summary>Reads the owner's conversations through the real Next and Pay buttons, as a player would.</summary>
-static class Story
+static class Talk
 {
     public static DialogSystem Dialogs => ReferenceManager.instance._DialogSystem;
 
