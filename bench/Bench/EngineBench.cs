@@ -227,12 +227,73 @@ public static class EngineBench
         Console.WriteLine($"  look ray:     {rayUs:F2} us per cast against {Physics.ColliderCount} colliders, {rayAlloc} bytes allocated over {rays} casts");
         Console.WriteLine($"  activity:     {zoneEnters} trigger entries, {tickerTicks} routine ticks, look ray hit an item in {FindLook().hits} of {warmup + frames} frames");
 
+        // The same scene with twenty background characters strolling round tables: what they add to a frame.
+        var crowd = Crowd(host, frames, mean);
+        Console.WriteLine($"  characters:   {CrowdWalkers} walkers between {CrowdWaypoints} waypoints round {CrowdTables} tables: +{crowd.addedMs:F4} ms a frame (budget {CrowdBudgetMs:F1} ms), {crowd.walkingShare * 100:F0} % of walker-frames spent walking, {crowd.trips} trips");
+        Console.WriteLine($"  characters:   {crowd.allocated} bytes over {frames} frames ({(double)crowd.allocated / frames:F2} bytes per frame)");
+
         bool timeOk = mean < FrameBudgetMs, allocOk = allocated == 0;
-        Console.WriteLine($"  result:       frame time {(timeOk ? "OK" : "MISSED")}, allocation {(allocOk ? "OK (none)" : "MISSED")}");
+        bool crowdOk = crowd.addedMs < CrowdBudgetMs && crowd.allocated == 0;
+        Console.WriteLine($"  result:       frame time {(timeOk ? "OK" : "MISSED")}, allocation {(allocOk ? "OK (none)" : "MISSED")}, characters {(crowdOk ? "OK" : "MISSED")}");
 
         Runtime.Reset();
         try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        return timeOk && allocOk ? 0 : 1;
+        return timeOk && allocOk && crowdOk ? 0 : 1;
+    }
+
+    const int CrowdWalkers = 20, CrowdWaypoints = 30, CrowdTables = 12;
+    const double CrowdBudgetMs = 0.2;
+
+    /// <summary>
+    /// Adds a walkable floor with tables, thirty shared waypoints and twenty walkers to the running scene,
+    /// lets them settle in, then times the frame again and counts what it allocates.
+    /// </summary>
+    static (double addedMs, long allocated, double walkingShare, int trips) Crowd(HeadlessHost host, int frames, double baseMean)
+    {
+        var floor = new GameObject("Bench_Dining");
+        floor.transform.position = new Vector3(30f, 0f, 0f);
+        var surface = floor.AddComponent<NavSurface>();
+        surface.size = new Vector2(14f, 14f);
+        for (int i = 0; i < CrowdTables; i++)
+        {
+            var t = new GameObject("Table" + i);
+            t.transform.SetParent(floor.transform, false);
+            t.transform.localPosition = new Vector3(-4.5f + (i % 4) * 3f, 0.4f, -4f + (i / 4) * 4f);
+            t.AddComponent<NavMeshObstacle>().size = new Vector3(1.2f, 0.8f, 0.9f);
+        }
+        var points = new List<Vector3>();
+        for (int i = 0; i < CrowdWaypoints; i++) points.Add(new Vector3(30f - 6f + (i % 6) * 2.4f, 0f, -6f + (i / 6) * 2.4f + 1.2f * ((i / 6) % 2)));
+        NPC_Base_Class.Set_Waypoints(points);
+        var walkers = new List<Walking_NPC>();
+        for (int i = 0; i < CrowdWalkers; i++)
+        {
+            var go = Character_Models.Build(Character_Models.Looks[i % Character_Models.Looks.Length], floor.transform);
+            go.transform.position = points[i];
+            var w = go.AddComponent<Walking_NPC>();
+            w.Hold_Start_Waypoint(i);
+            walkers.Add(w);
+        }
+        // Long enough for every walker to have walked and rested a few times (paths, states and caches made).
+        host.RunSeconds(40f);
+        long walkingFrames = 0; int trips = 0;
+        var wasWalking = new bool[walkers.Count];
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int f = 0; f < frames; f++)
+        {
+            host.Frame();
+            for (int i = 0; i < walkers.Count; i++)
+            {
+                bool walking = walkers[i].Is_Walking;
+                if (walking) walkingFrames++;
+                if (walking && !wasWalking[i]) trips++;
+                wasWalking[i] = walking;
+            }
+        }
+        long total = Stopwatch.GetTimestamp() - start;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        double mean = total * 1000.0 / Stopwatch.Frequency / frames;
+        return (mean - baseMean, allocated, (double)walkingFrames / (frames * (double)walkers.Count), trips);
     }
 
     static LookCheck FindLook() => EngineObject.FindObjectOfType<LookCheck>();

@@ -13,12 +13,15 @@ public static class Program
             case "render": return RenderBench.Run(rest);
             case "interaction": return InteractionBench.Run(rest);
             case "relays": return RelaysBench.Run(rest);
+            case "coldstart": return ColdStartBench.Run(rest);
+            case ColdStartBench.BareMode: return ColdStartBench.Bare();
             default:
                 Console.WriteLine("Usage: Kitchen.Bench <mode> [options]");
-                Console.WriteLine("  engine   one frame of a busy scene plus a look ray: time and managed allocation");
-                Console.WriteLine("  render   1,500 props and the HUD in the window, against a bare draw loop");
+                Console.WriteLine("  engine   one frame of a busy scene plus a look ray, then with twenty walking characters: time and managed allocation");
+                Console.WriteLine("  render   1,500 props and the HUD in the window, against a bare draw loop (--scene Gameplay_2: the real kitchen)");
                 Console.WriteLine("  interaction  the look check and every item and fixture tween of a 300-object kitchen");
                 Console.WriteLine("  relays   walking about: input relay, sliding body, camera follower and the shared glow pulse");
+                Console.WriteLine("  coldstart  process start to the first drawn frame: the game (published build) against a bare raylib window");
                 return mode.Length == 0 ? 0 : 2;
         }
     }

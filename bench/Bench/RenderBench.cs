@@ -15,7 +15,8 @@ namespace Kitchen.Bench;
 /// <summary>
 /// The window with a room of 1,500 primitive props and a full HUD, timed frame by frame through the engine
 /// (step, renderer, UI), then the same props and HUD drawn by a bare raylib loop with nothing around it.
-/// Options: --props N (1500), --frames N (300), --warmup N (60), --screenshot FILE (the engine's last frame).
+/// Options: --props N (1500), --frames N (300), --warmup N (60), --screenshot FILE (the engine's last frame);
+/// --scene NAME times a real scene instead (with --view x,y,z,pitch,yaw, --hud off and --seconds S of opening first).
 /// </summary>
 public static class RenderBench
 {
@@ -30,11 +31,29 @@ public static class RenderBench
         try
         {
             Raylib.SetTargetFPS(0);
-            SceneManager.Register("BenchRoom", s => { TestRoom.Build(s, props); ExtraHud(); });
-            SceneManager.LoadScene("BenchRoom");
+            string sceneName = Text(args, "--scene");
+            if (sceneName == null)
+            {
+                SceneManager.Register("BenchRoom", s => { TestRoom.Build(s, props); ExtraHud(); });
+                SceneManager.LoadScene("BenchRoom");
+            }
+            else
+            {
+                GameScenes.RegisterAll();
+                if (!SceneManager.IsRegistered(sceneName)) { Console.Error.WriteLine($"no scene named {sceneName}"); return 2; }
+                SceneManager.LoadScene(sceneName);
+            }
             Application.targetFrameRate = -1;
 
             for (int i = 0; i < warmup; i++) session.Frame();
+            if (sceneName != null)
+            {
+                // A real scene: let its opening play out (game time runs with the clock), then take the view asked for.
+                var clock = Stopwatch.StartNew();
+                while (clock.Elapsed.TotalSeconds < Number(args, "--seconds", 4f)) session.Frame();
+                View(args);
+                for (int i = 0; i < 3; i++) session.Frame();
+            }
             var bare = new BareLoop(session);
             for (int i = 0; i < warmup / 2; i++) bare.Frame();
 
@@ -59,7 +78,8 @@ public static class RenderBench
             int si = Array.IndexOf(args, "--screenshot");
             if (si >= 0 && si + 1 < args.Length) session.Draw(args[si + 1]);
 
-            Console.WriteLine($"render bench: {props} props + HUD at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}");
+            Console.WriteLine(sceneName != null ? $"render bench: scene {sceneName} ({RenderWorld.Renderers.Count} renderers, {RenderWorld.Texts.Count} labels) at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}"
+                : $"render bench: {props} props + HUD at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames, renderer: {Rlgl.GetVersion()}");
             Console.WriteLine($"  engine frame  {engine.avg:F2} ms avg, {engine.p95:F2} ms p95  ({1000 / engine.avg:F0} fps), {calls} mesh draws, {culled} props culled, {allocPerFrame} B allocated per frame");
             Console.WriteLine($"    of which    step {step / parts:F2} ms, 3D {scene / parts:F2} ms, HUD {ui / parts:F2} ms, present (GPU finish and swap) {present / parts:F2} ms");
             var slots = Enumerable.Range(0, session.Scene.SlotCount).Where(k => session.Scene.CopyBatch(k).Length > 0)
@@ -80,6 +100,31 @@ public static class RenderBench
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0 ? v : fallback;
+    }
+
+    static string Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    static float Number(string[] args, string name, float fallback)
+        => float.TryParse(Text(args, name), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : fallback;
+
+    /// <summary>
+    /// --view x,y,z,pitch,yaw puts the main camera there (its follower and any opening camera switched off);
+    /// --hud off hides every canvas. For looking at a scene from chosen places.
+    /// </summary>
+    static void View(string[] args)
+    {
+        if (Text(args, "--hud") == "off") foreach (var c in Canvas.All.ToList()) c.gameObject.SetActive(false);
+        var v = Text(args, "--view");
+        if (v == null) return;
+        var n = v.Split(',').Select(x => float.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        foreach (var cam in Camera.allCameras.ToList()) if (!cam.CompareTag("MainCamera")) cam.gameObject.SetActive(false);
+        var main = Camera.main;
+        foreach (var f in main.GetComponents<CameraFollower>()) f.enabled = false;
+        main.transform.SetPositionAndRotation(new Vector3(n[0], n[1], n[2]), Quaternion.Euler(n[3], n[4], 0f));
     }
 
     static double[] Measure(int frames, Action frame)

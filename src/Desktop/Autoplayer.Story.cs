@@ -27,15 +27,6 @@ public sealed partial class Autoplayer
 
     static bool Shown(GameObject go) => go != null && go.activeInHierarchy;
 
-    /// <summary>Closes an advert shown after an order once its close button is offered. True while one shows.</summary>
-    static bool Answer_Advert()
-    {
-        if (Services.Adverts is not PlaceholderAdvertProvider ads || !ads.IsShowing) return false;
-        var close = ads.Screen != null ? ads.Screen.CloseButton : null;
-        if (close != null && close.gameObject.activeInHierarchy) UI.Click(close);
-        return true;
-    }
-
     void Write_Story(Utf8JsonWriter w)
     {
         w.WriteNumber("day", Prefs.GetInt(StaticVariables.DaysID_Pref));
@@ -48,12 +39,6 @@ public sealed partial class Autoplayer
             w.WriteEndObject();
         }
         w.WriteEndArray();
-    }
-
-    internal sealed partial class Outcome
-    {
-        /// <summary>The order's day-end conversation closed and moved on to the next order itself.</summary>
-        public bool Moved_On;
     }
 
     sealed partial class Order_Run
@@ -75,7 +60,7 @@ public sealed partial class Autoplayer
             if (_conversationSeen)
             {
                 // The bill paid in the conversation is part of the order's cash.
-                _pending.Moved_On = true;
+                _pending.Went_On = true;
                 _pending.Cash_After = Prefs.GetInt(UserProgress.TotalCash_Pref);
                 return _pending;
             }

@@ -85,6 +85,7 @@ public sealed partial class Autoplayer
     void Start_Order(int level, bool load)
     {
         _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear(); _bills.Clear();
+        Clear_Shop_Record();
         _run = new Order_Run(this, level);
         if (load) SceneManager.LoadScene(Gameplay_2.Name);
     }
@@ -101,7 +102,6 @@ public sealed partial class Autoplayer
     {
         if (Finished || _run == null) return;
         Watch_Transactions();
-        Answer_Advert();
         Answer_Conversation();
         var outcome = _run.Step();
         if (outcome == null) return;
@@ -111,8 +111,8 @@ public sealed partial class Autoplayer
         int level = _levels[_next];
         // The level-complete menu's Next button loads the kitchen again; an order that could not be cooked
         // is skipped by storing the next level and loading the kitchen as that button would.
-        // A day-end conversation moves on by itself when it closes.
-        bool pressedNext = outcome.Moved_On || outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
+        // Declining the gift box, or a day-end conversation closing, moves on by itself.
+        bool pressedNext = outcome.Went_On || outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
         if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) != level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
         Start_Order(level, load: !pressedNext);
     }
@@ -131,6 +131,7 @@ public sealed partial class Autoplayer
             int colon = text.LastIndexOf(':'), star = text.LastIndexOf('*');
             if (colon <= 0 || star < colon || colon + 1 >= text.Length || text[colon + 1] != '-') continue;
             string name = text.Substring(0, colon);
+            if (Is_Utensil_Row(name)) continue;   // a purchase, reported under "bought"
             if (!int.TryParse(text.AsSpan(colon + 2, star - colon - 2), out int unit) || !int.TryParse(text.AsSpan(star + 1), out int qty)) continue;
             string ingredient = Ingredient_Named(name) ?? name;
             _charges.Add((ingredient, unit * qty));
@@ -159,6 +160,10 @@ public sealed partial class Autoplayer
             w.WriteStartArray("charges");
             foreach (var (ing, price) in _charges) { w.WriteStartObject(); w.WriteString("ingredient", ing); w.WriteNumber("price", price); w.WriteEndObject(); }
             w.WriteEndArray();
+            w.WriteStartArray("bought");
+            foreach (var (utensil, cost) in _bought) { w.WriteStartObject(); w.WriteString("utensil", utensil); w.WriteNumber("cost", cost); w.WriteEndObject(); }
+            w.WriteEndArray();
+            w.WriteString("gift", _gift);
             w.WriteNumber("cash_before", o.Cash_Before);
             w.WriteNumber("cash_after", o.Cash_After);
             w.WriteNumber("stars", o.Stars);
@@ -192,6 +197,8 @@ public sealed partial class Autoplayer
         public string Fame = "";
         public double Sim_Seconds, Time_Left;
         public Button Next_Button;
+        /// <summary>The play itself went on to the next order (the gift box's decline loads it).</summary>
+        public bool Went_On;
     }
 
     /// <summary>The play of one order, from the kitchen's load to its level-complete screen.</summary>
@@ -276,6 +283,7 @@ public sealed partial class Autoplayer
         Outcome Await_Station(GameManager gm, ReferenceManager refs)
         {
             _lastStatus = "waiting for the recipe's station";
+            if (Answer_Shop(refs, out var shopFailed)) return shopFailed;
             var record = refs._EconomySystem != null ? refs._EconomySystem.GetRecipe_Info(_recipe) : null;
             var station = record?.Recipe_Obj;
             if (station == null) return Fail($"the kitchen has no station for {_recipe}");
@@ -345,7 +353,8 @@ public sealed partial class Autoplayer
             if (_pending != null) return Hold_For_Story(null);
             var progress = refs._UserProgress;
             if (progress == null || !progress.LevelCompleteSequenceDone) return null;
-            if (progress.NextrecipeButton == null || !progress.NextrecipeButton.activeInHierarchy) return null;
+            if (progress.NextrecipeButton == null) return null;
+            if (!progress.NextrecipeButton.activeInHierarchy && !(refs._RewardManager != null && refs._RewardManager.Asked)) return null;
             var o = new Outcome
             {
                 Recipe = _recipe, Delivered = true,
@@ -359,6 +368,10 @@ public sealed partial class Autoplayer
                 Sim_Seconds = Now - _started,
                 Next_Button = progress.NextrecipeButton.GetComponent<Button>(),
             };
+            // The screen is read before the gift box is answered: declining it goes on to the next order.
+            var wentOn = Answer_Gift(refs);
+            if (wentOn == null) return null;
+            if (wentOn.Value) { o.Went_On = true; o.Next_Button = null; }
             return Hold_For_Story(o);
         }
 

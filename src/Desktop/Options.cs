@@ -9,6 +9,8 @@ public sealed class Options
     public string DataDir;
     public string Scene;
     public string Autoplay;
+    /// <summary>Start as if opened from a notification with this tag ("general" or "rewarded").</summary>
+    public string FromNotification;
     public bool Help;
     public bool Version;
 
@@ -20,6 +22,7 @@ public sealed class Options
         "  --data-dir DIR       where preferences and saves live\n" +
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
         "  --version            print the game's version\n" +
         "  --help               show this text";
 
@@ -52,6 +55,10 @@ public sealed class Options
                 case "--data-dir": o.DataDir = Next(); if (o.DataDir == null) { error = err; return null; } break;
                 case "--scene": o.Scene = Next(); if (o.Scene == null) { error = err; return null; } break;
                 case "--autoplay": o.Autoplay = Next(); if (o.Autoplay == null) { error = err; return null; } break;
+                case "--from-notification":
+                    o.FromNotification = Next(); if (o.FromNotification == null) { error = err; return null; }
+                    if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{o.FromNotification}\""; return null; }
+                    break;
                 default: error = $"Unknown option \"{a}\""; return null;
             }
         }

@@ -22,6 +22,7 @@ public static class App
         Debug.Log(GameVersion.StartupLine(o.Headless));
 
         DataFolder.Configure(o.DataDir);
+        if (o.FromNotification != null && Services.Notifications is FileNotificationSchedule schedule) schedule.LaunchIntentData = o.FromNotification;
         GameScenes.RegisterAll();
         string scene = o.Scene ?? GameScenes.DefaultScene;
         if (!SceneManager.IsRegistered(scene))

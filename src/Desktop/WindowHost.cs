@@ -8,11 +8,22 @@ public static class WindowHost
     /// <summary>Exit code when no window can be opened (no display).</summary>
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>The log line written once the first frame is on screen (the cold-start benchmark waits for it).</summary>
+    public const string FirstFrameLine = "First frame drawn";
+
     public static int Run(Options o, string scene, TextWriter stdout, TextWriter stderr)
     {
-        var session = WindowSession.Open(out var error);
+        // The start scene is built while the window opens; the autoplayer loads its own scenes once it is open.
+        string error;
+        Action firstScene = o.Autoplay == null ? () => SceneManager.LoadScene(scene) : null;
+        // Preferences changed while starting are written once the first frame is on screen.
+        var startup = Prefs.HoldWrites();
+        WindowSession session;
+        try { session = WindowSession.Open(out error, whileOpening: firstScene); }
+        catch { startup.Dispose(); throw; }
         if (session == null)
         {
+            startup.Dispose();
             stderr.WriteLine(error);
             return NoDisplayExitCode;
         }
@@ -21,7 +32,6 @@ public static class WindowHost
         {
             var player = o.Autoplay != null ? Autoplay.StartInWindow(o, stdout, stderr) : null;
             if (o.Autoplay != null && player == null) return 2;
-            if (player == null) SceneManager.LoadScene(scene);
             int frames = 0;
             bool shotTaken = false;
             while (true)
@@ -32,7 +42,11 @@ public static class WindowHost
                 string shot = last && o.Screenshot != null ? o.Screenshot : null;
                 if (!session.Frame(shot)) code = 1;
                 if (shot != null) shotTaken = true;
-                frames++;
+                if (frames++ == 0)
+                {
+                    LogFirstFrame();
+                    startup.Dispose();
+                }
             }
             // Closed before the last frame (or no frame count): the picture is of the frame on screen now.
             if (o.Screenshot != null && !shotTaken && !session.Draw(o.Screenshot)) code = 1;
@@ -40,9 +54,16 @@ public static class WindowHost
         }
         finally
         {
+            startup.Dispose();
             Prefs.Save();
             session.Dispose();
         }
         return code;
+    }
+
+    static void LogFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Debug.Log($"{FirstFrameLine} {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after the process started");
     }
 }

@@ -92,7 +92,8 @@ public static class PrimitiveMeshes
     static void Flat(Builder b, V3 n)
     {
         V3 u = MathF.Abs(n.Y) > 0.5f ? new V3(1, 0, 0) : new V3(1, 0, 0);
-        V3 v = MathF.Abs(n.Y) > 0.5f ? new V3(0, 0, 1) : new V3(0, 1, 0);
+        // The same turn as the box's faces (u x v along the normal), so the face is seen from the side it faces.
+        V3 v = MathF.Abs(n.Y) > 0.5f ? new V3(0, 0, -1) : new V3(0, 1, 0);
         int a = b.V(-u * 0.5f - v * 0.5f, n, new V2(0, 1));
         int bb = b.V(u * 0.5f - v * 0.5f, n, new V2(1, 1));
         int c = b.V(u * 0.5f + v * 0.5f, n, new V2(1, 0));

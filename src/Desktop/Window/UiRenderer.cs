@@ -92,7 +92,13 @@ public sealed class UiRenderer
         if (!go.activeInHierarchy) return;
         var comps = go.ComponentsRaw;
         Button button = null;
-        for (int i = 0; i < comps.Count; i++) if (comps[i] is Button b && b.isActiveAndEnabled) { button = b; break; }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Button b && b.isActiveAndEnabled) button ??= b;
+            // A joystick the player is not using is faded out with everything inside it (it still takes the pointer).
+            if (comps[i] is Joystick j && j.isActiveAndEnabled) alpha *= Math.Clamp(j.visibility, 0f, 1f);
+        }
+        if (alpha <= 0.003f) return;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -134,7 +140,7 @@ public sealed class UiRenderer
         if (button != null && (button.targetGraphic == null || ReferenceEquals(button.targetGraphic, img)))
         {
             if (!button.interactable) color *= button.disabledColor;
-            else if (button.isPressed) { color *= button.pressedColor; pressed = true; }
+            else if (button.isPressed || ReferenceEquals(UI.Pressed_Button, button.gameObject)) { color *= button.pressedColor; pressed = true; }
             else color *= button.normalColor;
         }
         if (color.a * alpha <= 0.003f) return;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Debug = Engine.Debug;
 using Raylib_cs;
 using V2 = System.Numerics.Vector2;
@@ -30,6 +31,8 @@ public sealed class WindowSession : IDisposable
     readonly List<(V2 pos, int kind)> _pointer = new(); // 0 down, 1 move, 2 up
 
     static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeyTable();
+    KeyboardKey _actionKey = KeyboardKey.E;
+    readonly Action _settingsChanged;
 
     WindowSession()
     {
@@ -41,18 +44,60 @@ public sealed class WindowSession : IDisposable
         _router = new PointerRouter(Mapping);
         _earlyHook = RouteInput;
         Runtime.EarlyFrameHooks += _earlyHook;
+        _settingsChanged = ApplySettings;
+        Game_Settings.Changed += _settingsChanged;
     }
 
-    /// <summary>Opens the window (resizable, 1280x720) or returns null with the reason.</summary>
-    public static WindowSession Open(out string error, bool audio = true, bool vsync = true)
+    /// <summary>The settings the window applies: mouse, fullscreen and the action key.</summary>
+    void ApplySettings()
     {
-        error = null;
+        Mapping.LoadSettings();
+        var key = Game_Settings.Action_Key;
+        _actionKey = Array.Find(Keys, k => k.code == key).key;
+        if (_actionKey == KeyboardKey.Null) _actionKey = KeyboardKey.E;
+        if (Game_Settings.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// Opens the window (resizable, 1280x720) or returns null with the reason. <paramref name="whileOpening"/>
+    /// runs on a worker thread while the display sets the window up (the engine is left to it until then),
+    /// so the first scene is ready when the window is; its exception comes out of here. The sound device
+    /// opens after the first frame is on screen.
+    /// </summary>
+    public static WindowSession Open(out string error, bool audio = true, bool vsync = true, Action whileOpening = null)
+    {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             error = "could not open a window: no display (DISPLAY is not set); run with --headless";
             return null;
         }
+        if (X11Display.Unreachable() is string display)
+        {
+            // The graphics library does not survive a display it cannot reach; say so instead.
+            error = $"could not open a window: the display {display} cannot be reached; run with --headless";
+            return null;
+        }
+        var work = whileOpening == null ? null : new Worker(whileOpening);
+        error = OpenWindow(vsync);
+        if (work?.Join() is { } failed)
+        {
+            if (error == null) { Raylib.CloseWindow(); failed.Throw(); }
+            Debug.LogException(failed.SourceException);
+        }
+        if (error != null) return null;
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key
+        var s = new WindowSession();
+        Application.isHeadless = false;
+        Game_Settings.Apply();
+        s._audioPending = audio;
+        s.SyncScreen();
+        return s;
+    }
+
+    static string OpenWindow(bool vsync)
+    {
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,29 +105,67 @@ public sealed class WindowSession : IDisposable
             if (vsync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(1280, 720, GameVersion.Title);
-            if (!Raylib.IsWindowReady())
-            {
-                error = "could not open a window (the display refused it); run with --headless";
-                return null;
-            }
+            if (!Raylib.IsWindowReady()) return "could not open a window (the display refused it); run with --headless";
+            WindowIcon.Apply();
+            return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            error = $"could not open a window: the graphics library did not load ({e.Message})";
-            return null;
+            return $"could not open a window: the graphics library did not load ({e.Message})";
         }
-        Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key
-        var s = new WindowSession();
-        Application.isHeadless = false;
-        s.Mapping.LoadSettings();
-        if (audio)
+    }
+
+    /// <summary>Asks the X server directly whether it takes connections (Linux, X11 only).</summary>
+    static class X11Display
+    {
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(string name);
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
+
+        /// <summary>The DISPLAY value when the X server there refuses a connection; null when it answers or cannot be asked.</summary>
+        public static string Unreachable()
         {
-            s._audio = RaylibAudioDevice.TryOpen();
-            if (s._audio != null) Audio.Device = s._audio;
+            string display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(display) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+                return null;
+            try
+            {
+                var d = XOpenDisplay(display);
+                if (d == IntPtr.Zero) return display;
+                XCloseDisplay(d);
+                return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
         }
-        s.SyncScreen();
-        return s;
+    }
+
+    /// <summary>Work on a thread of its own; <see cref="Join"/> waits for it and hands back what it threw.</summary>
+    sealed class Worker
+    {
+        readonly Thread _thread;
+        ExceptionDispatchInfo _failed;
+
+        public Worker(Action work)
+        {
+            // Scene builders nest deeply; give the worker as much stack as the main thread has.
+            _thread = new Thread(() =>
+            {
+                try { work(); }
+                catch (Exception e) { _failed = ExceptionDispatchInfo.Capture(e); }
+            }, 16 * 1024 * 1024) { Name = "first-scene", IsBackground = true };
+            _thread.Start();
+        }
+
+        public ExceptionDispatchInfo Join() { _thread.Join(); return _failed; }
+    }
+
+    bool _audioPending;
+
+    /// <summary>Opens the sound device (once) and moves what already plays onto it.</summary>
+    void OpenAudio()
+    {
+        _audioPending = false;
+        _audio = RaylibAudioDevice.TryOpen();
+        if (_audio != null) Audio.HandOver(_audio);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose() || Application.quitRequested;
@@ -125,7 +208,9 @@ public sealed class WindowSession : IDisposable
         Runtime.Step(Tick());
         ApplyFrameRate();
         StepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        return Draw(screenshot);
+        bool drawn = Draw(screenshot);
+        if (_audioPending) OpenAudio();
+        return drawn;
     }
 
     /// <summary>Time of the last frame's parts, in milliseconds: input and engine step, 3D pass, HUD pass, present.</summary>
@@ -163,7 +248,11 @@ public sealed class WindowSession : IDisposable
         Input.SetMouse(pos, Raylib.IsMouseButtonDown(MouseButton.Left));
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Game_Settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
 
         var d = new DeviceState
         {
@@ -171,7 +260,7 @@ public sealed class WindowSession : IDisposable
             S = Raylib.IsKeyDown(KeyboardKey.S), D = Raylib.IsKeyDown(KeyboardKey.D),
             Up = Raylib.IsKeyDown(KeyboardKey.Up), Down = Raylib.IsKeyDown(KeyboardKey.Down),
             Left = Raylib.IsKeyDown(KeyboardKey.Left), Right = Raylib.IsKeyDown(KeyboardKey.Right),
-            ActionPressed = Raylib.IsKeyPressed(KeyboardKey.E) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
+            ActionPressed = (Raylib.IsKeyPressed(_actionKey) && !(alt && _actionKey == KeyboardKey.Enter)) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
             EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsMouseButtonPressed(MouseButton.Right),
             CursorCaptured = _captured,
@@ -284,6 +373,7 @@ public sealed class WindowSession : IDisposable
         if (_disposed) return;
         _disposed = true;
         Runtime.EarlyFrameHooks -= _earlyHook;
+        Game_Settings.Changed -= _settingsChanged;
         if (_audio != null)
         {
             if (ReferenceEquals(Audio.Device, _audio)) Audio.Device = new SilentAudioDevice();

@@ -57,6 +57,7 @@ public class BG_Music_Manager : Behaviour
         // Switching the source back on (the sound setting) resumes the current music.
         Source.playOnAwake = true;
         Source.loop = true;
+        Source.outputGroup = AudioGroup.Music;
         if (Bg_clips.Count == 0) Bg_clips = GameSounds.MusicClips();
     }
 

@@ -206,20 +206,24 @@ public class GameManager : Behaviour
         {
             case "Open_Able":
                 Current_Hit_Item = go;
+                _UI_Handler?.Only_Action_Button(_UI_Handler.Open_Button);
                 _Custom_Animator = go.GetComponent<Custom_Animator>();
                 _Openable_Behavioue = go.GetComponent<Openable_Behavioue>();
                 _UI_Handler?.Open_Button_Activate();
                 return true;
             case "Pick_Able":
                 Current_Hit_Item = go;
+                _UI_Handler?.Only_Action_Button(_UI_Handler.Pick_Button);
                 _UI_Handler?.Pick_Button_Activate(true);
                 return true;
             case "Receive_Able":
                 Current_Hit_Item = go;
+                _UI_Handler?.Only_Action_Button(_UI_Handler.Throw_Button);
                 _UI_Handler?.Throw_Button_Activater(true);
                 return true;
             case "Interact_Able":
                 Current_Hit_Item = go;
+                _UI_Handler?.Only_Action_Button(_UI_Handler.Open_Button);
                 _UI_Handler?.Open_Button_Activate();
                 return true;
         }
@@ -474,7 +478,8 @@ public class GameManager : Behaviour
             SetHudInput(true);
             yield break;
         }
-        _UI_Handler?.UI_Update(UI_Enum.None);
+        // The level-complete screen with its Home and Next buttons stays up as the way on; a day-end
+        // conversation (or a later screen) replaces it by showing its own panel.
         ReferenceManager.instance?._DayBasedSystemManager?.CheckForDayCompletion();
         SetHudInput(true);
     }

@@ -1,17 +1,257 @@
 namespace Kitchen;
 
+/// <summary>What a reward is for; carried, not used.</summary>
+public enum RewardType
+{
+    Utensils = 0,
+    Time = 1,
+}
+
 /// <summary>
-/// Gift box and watch-advert rewards. Stand-in until the reward screens are built: no reward is ever
-/// offered, so a completed level goes straight on to the end-of-day check.
+/// The gift box offered after a delivered order: a closed box, then a button that opens it by watching a
+/// rewarded video, then a decline button. A granted video shows the prize, a serving-ware item that is
+/// otherwise won only this way. Leaving the box (declined, not granted or prize taken) goes on to the
+/// day check and the next order.
 /// </summary>
 public class RewardManager : Behaviour
 {
-    /// <summary>Whether a gift box is offered after this level; never, for now.</summary>
-    public bool GenerateNewReward() => false;
+    /// <summary>The gift box panel.</summary>
+    public GameObject Rewarded_Panel;
+    /// <summary>The level-complete panel, hidden while the gift box shows.</summary>
+    public GameObject Complete_Panel;
+    /// <summary>The view of the closed box.</summary>
+    public GameObject Dummypanel_BeforeReward;
+    public GameObject DummyRewardBox;
+    /// <summary>The button that opens the box with a video (the reward card's button).</summary>
+    public GameObject WatchAd_Button;
+    public GameObject NoThanks_Button;
+    /// <summary>Switch to the prize view on the next frame.</summary>
+    public bool Checker;
+    /// <summary>The prize view.</summary>
+    public GameObject PanelAfterReward;
+    public GameObject GetReward_Button;
 
-    public void ShowSurprize_Panel() => Debug.Log("RewardManager: no gift box yet");
+    /// <summary>The gift chosen for this order (null when none was offered).</summary>
+    public SingleUtensil Gift { get; private set; }
+    /// <summary>The level-complete flow has asked whether a gift box is offered.</summary>
+    public bool Asked { get; private set; }
+    /// <summary>The gift box was left (declined, not granted, or the prize taken).</summary>
+    public bool Left { get; private set; }
+    /// <summary>The video granted the gift.</summary>
+    public bool Granted { get; private set; }
 
-    public void ShowPrize_Panel() => Debug.Log("RewardManager: no prize panel yet");
+    bool _bound;
 
-    public void NoThanks_RewardedPanel_Button() { }
+    static ReferenceManager Registry => KitchenRegistry.Live;
+
+    protected internal override void Start()
+    {
+        if (_bound) return;
+        _bound = true;
+        NoThanks_Button?.GetComponent<Button>()?.onClick.AddListener(NoThanks_RewardedPanel_Button);
+        GetReward_Button?.GetComponent<Button>()?.onClick.AddListener(Received_RewardedPanel_Button);
+    }
+
+    protected internal override void Update()
+    {
+        if (!Checker) return;
+        Checker = false;
+        if (Dummypanel_BeforeReward != null) Dummypanel_BeforeReward.SetActive(false);
+        if (PanelAfterReward != null) PanelAfterReward.SetActive(true);
+        if (GetReward_Button != null) GetReward_Button.SetActive(true);
+    }
+
+    /// <summary>Chooses the gift and sets up the reward card; false when every video reward is owned.</summary>
+    public bool GenerateNewReward()
+    {
+        Asked = true;
+        Gift = null;
+        var utensils = Registry?._UtensilManager;
+        if (utensils == null) return false;
+        var all = utensils.GetUnAssigned_RewardedItems();
+        var mine = GetCurrentrecipe_rewardedItems();
+        UtensilesMachines_Type gift;
+        if (mine.Count > 0) gift = mine[0];
+        else if (all.Count == 0) return false;
+        else gift = all[Engine.Random.Range(0, all.Count)];
+        if (!utensils.AllUtensils.TryGetValue(gift, out var entry)) return false;
+        Gift = entry;
+        var card = Reward_Card;
+        if (card != null)
+        {
+            card.UtensilInfo = entry;
+            card.InitilizaButton();
+        }
+        return true;
+    }
+
+    BuyItem_Clicked Reward_Card
+    {
+        get
+        {
+            var image = Registry?._UI_Handler?.RewardeImage;
+            return image != null ? image.GetComponent<BuyItem_Clicked>() : null;
+        }
+    }
+
+    /// <summary>The current recipe's video rewards the player does not own, in the recipe's order.</summary>
+    List<UtensilesMachines_Type> GetCurrentrecipe_rewardedItems()
+    {
+        var list = new List<UtensilesMachines_Type>();
+        var refs = Registry;
+        var utensils = refs?._UtensilManager;
+        var record = StaticVariables.CurrentRecipe_Info?.RecipeInfo ?? refs?._EconomySystem?.GetRecipe_Info(StaticVariables.Current_recipe);
+        if (record == null || utensils == null) return list;
+        foreach (var type in record.UtensilsRequired)
+            if (utensils.AllUtensils.TryGetValue(type, out var u) && u.buyingTypes == BuyingTypes.Rewarded && !u.BoughtStatus && !list.Contains(type))
+                list.Add(type);
+        return list;
+    }
+
+    public void ShowSurprize_Panel()
+    {
+        Left = false;
+        Granted = false;
+        StartCoroutine(ShowingSurprizePanel());
+    }
+
+    IEnumerator<object> ShowingSurprizePanel()
+    {
+        Show(DummyRewardBox, false); Show(WatchAd_Button, false); Show(NoThanks_Button, false); Show(Complete_Panel, false);
+        Show(Rewarded_Panel, true); Show(PanelAfterReward, false); Show(Dummypanel_BeforeReward, true); Show(DummyRewardBox, true);
+        yield return new WaitForSeconds(1f);
+        if (!Left) Show(WatchAd_Button, true);
+        yield return new WaitForSeconds(1f);
+        if (!Left) Show(NoThanks_Button, true);
+    }
+
+    static void Show(GameObject o, bool on) { if (o != null) o.SetActive(on); }
+
+    /// <summary>The video granted the gift: the prize view comes on the next frame.</summary>
+    public void ShowPrize_Panel()
+    {
+        Granted = true;
+        Checker = true;
+        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_Received");
+    }
+
+    public void ShowingActualPrizePanel() => Checker = true;
+
+    /// <summary>Leaves the gift box: the day check, then the next order unless a day was closed.</summary>
+    public void NoThanks_RewardedPanel_Button()
+    {
+        if (Left) return;
+        Left = true;
+        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_NoThanks");
+        var refs = Registry;
+        var ui = refs?._UI_Handler;
+        ui?.Play_Button_Sound(true);
+        Show(Rewarded_Panel, false);
+        bool dayClosed = refs?._DayBasedSystemManager != null && refs._DayBasedSystemManager.CheckForDayCompletion();
+        if (!dayClosed) ui?.Lev_Comp_Menu_Next();
+    }
+
+    /// <summary>Takes the prize: leaves the gift box as the decline does.</summary>
+    public void Received_RewardedPanel_Button() => NoThanks_RewardedPanel_Button();
+
+    public void TimeScaleSet() => Time.timeScale = 1f;
+}
+
+/// <summary>
+/// The watch-an-advert-for-cash offer shown when the player cannot afford a utensil: a granted video pays
+/// an amount that grows with the recipe's difficulty; declining sends the player to a cheaper earlier
+/// order, after which the game comes back to this one.
+/// </summary>
+public class WatchAd : Behaviour
+{
+    public UserProgress userProgress;
+    int DifficultyIndex;
+    public int PreviousLevel;
+    public int NoThanksChecker;
+    public bool IsAnEventListner;
+    /// <summary>The watch-ad button's label, which names the cash on offer.</summary>
+    public Text Offer_Label;
+
+    Action<bool> _onReward;
+
+    /// <summary>Cash a granted video pays at a difficulty (nothing outside 1 to 6).</summary>
+    public static int CashFor(int difficulty) => difficulty switch
+    {
+        1 => 100,
+        2 => 125,
+        3 => 150,
+        4 => 175,
+        5 => 200,
+        6 => 200,
+        _ => 0,
+    };
+
+    protected internal override void Start()
+    {
+        DifficultyIndex = (int)(StaticVariables.CurrentRecipe_Info?.RecipeInfo?.DiffifultyIndex ?? 0f);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (Offer_Label != null) Offer_Label.text = "WATCH AD  +" + CashFor(Difficulty) + "  [F]";
+    }
+
+    protected internal override void OnDisable() => Unsubscribe();
+
+    int Difficulty
+    {
+        get
+        {
+            // The offer may start before the order is announced; the order's own difficulty is what counts.
+            var record = StaticVariables.CurrentRecipe_Info?.RecipeInfo;
+            return record != null ? (int)record.DiffifultyIndex : DifficultyIndex;
+        }
+    }
+
+    /// <summary>The watch-ad button: a rewarded video, whose result arrives once through the mediator.</summary>
+    public void ShowAdBeforeCoinsAdd()
+    {
+        var ads = Ads_Mediator.Instance;
+        if (ads == null) return;
+        if (!IsAnEventListner)
+        {
+            _onReward ??= AddCoins;
+            ads.RewardHandleEvent.AddListener(_onReward);
+            IsAnEventListner = true;
+        }
+        ads.Show_Rewarded_Video();
+    }
+
+    /// <summary>The video's result: a granted one pays the difficulty's cash with a price tag.</summary>
+    public void AddCoins(bool _Status)
+    {
+        if (!IsAnEventListner) return;
+        Unsubscribe();
+        if (!_Status) return;
+        Recipe_Analytics.Report("Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_GotCash_RV");
+        int amount = CashFor(Difficulty);
+        var progress = userProgress != null ? userProgress : KitchenRegistry.Live?._UserProgress;
+        if (amount > 0 && progress != null) progress.Update_CashOutFlows(amount);
+    }
+
+    /// <summary>Declines the offer: a randomly chosen earlier order is played next, then this one again.</summary>
+    public void NoThanks()
+    {
+        int level = StaticVariables.Level_ID;
+        int k = level > 2 ? Engine.Random.Range(0, level - 1) : 0;
+        PreviousLevel = level;
+        Prefs.SetInt(GameManager.PreviousLevel_Pref, level);
+        NoThanksChecker = 1;
+        Prefs.SetInt(GameManager.NoThanksChecker_Pref, 1);
+        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, k);
+        UI_Handler.Load(UI_Handler.GameplaySceneName);
+    }
+
+    void Unsubscribe()
+    {
+        if (!IsAnEventListner) return;
+        IsAnEventListner = false;
+        var ads = Ads_Mediator.Ads_Mediator_instance;
+        if (ads != null && _onReward != null) ads.RewardHandleEvent.RemoveListener(_onReward);
+    }
 }

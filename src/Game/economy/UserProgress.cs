@@ -206,7 +206,7 @@ namespace Kitchen
             while (true)
             {
                 t += Time.deltaTime / 1.5f;
-                SetText(Total_Cash_Text, ((int)Mathf.LerpUnclamped(start, end, Mathf.Clamp01(t))).ToString(Inv));
+                SetText(Total_Cash_Text, Hud_Strings.Whole((int)Mathf.LerpUnclamped(start, end, Mathf.Clamp01(t))));
                 if (t >= 1f) break;
                 yield return null;
             }
@@ -357,9 +357,9 @@ namespace Kitchen
             {
                 timer += t > 0f ? Time.deltaTime / t : 1f;
                 float k = Mathf.Clamp01(timer);
-                float value = MathF.Round(Mathf.LerpUnclamped(from, to, k), 2, MidpointRounding.ToEven);
-                value = Mathf.Clamp(value, 0f, Progress.MaxFamePoints);
-                SetText(label, G(value) + "/" + G(MaxValue));
+                // Whole points, as the bar's ends are.
+                float value = Mathf.Clamp(MathF.Round(Mathf.LerpUnclamped(from, to, k)), 0f, Progress.MaxFamePoints);
+                SetText(label, Hud_Strings.Fraction((int)value, (int)MaxValue));
                 if (bar != null) bar.fillAmount = Mathf.LerpUnclamped(fromFill, toFill, k);
                 if (timer >= 1f) break;
                 yield return null;
@@ -374,14 +374,14 @@ namespace Kitchen
             while (true)
             {
                 timer += t > 0f ? Time.deltaTime / t : 1f;
-                SetText(label, G(MathF.Round(Mathf.LerpUnclamped(ini, Final, Mathf.Clamp01(timer)), 1, MidpointRounding.ToEven)) + " c");
+                SetText(label, Hud_Strings.Coins((int)MathF.Round(Mathf.LerpUnclamped(ini, Final, Mathf.Clamp01(timer)))));
                 if (timer >= 1f) break;
                 yield return null;
             }
         }
 
-        static string CountLabel(int value, float k) =>
-            G(MathF.Round(Mathf.LerpUnclamped(0f, value, k), 1, MidpointRounding.ToEven)) + " c";
+        // Whole coins: the amounts are whole, so the count never shows a fraction of a coin.
+        static string CountLabel(int value, float k) => Hud_Strings.Coins((int)MathF.Round(Mathf.LerpUnclamped(0f, value, k)));
 
         /// <summary>Shortest general form of a float: 12, 12.5, 37.5.</summary>
         internal static string G(float v) => v.ToString(Inv);

@@ -14,12 +14,16 @@ public class Openable_Behavioue : Behaviour
 
     public void Enable_OpenAble_Event(bool can) => CanUseEvent = can;
 
-    /// <summary>Fires the open event if allowed; a highlighted fixture also loses its collider and glow.</summary>
+    /// <summary>
+    /// Fires the open event if allowed; a highlighted fixture (a step's next target) also loses its collider
+    /// and glow. A fixture that can glow but is not glowing now stays usable, so a door opened out of turn
+    /// can be closed again.
+    /// </summary>
     public void Call_OpenAbleEvent()
     {
         if (CanUseEvent) Open_Behaviour?.Invoke();
         var glow = GetComponent<GlowingMaterial_Setting>();
-        if (glow != null)
+        if (glow != null && glow.IsGlowing)
         {
             var col = GetComponent<Collider>();
             if (col != null) col.enabled = false;

@@ -1,9 +1,310 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace Kitchen;
 
-/// <summary>Writes and reads the save file. Stand-in: saving does nothing yet.</summary>
+/// <summary>
+/// The save file "SavedData" in the data folder: one line of JSON with the ownership and in-use flags of
+/// every utensil. Read once when the kitchen starts, rewritten in full whenever a utensil is obtained.
+/// Writes go to a temporary file that is then renamed over the old one, so a crash mid-write leaves the
+/// previous file whole; a write asked for during a frame runs on a writer thread, so the frame never
+/// waits on the disk. A file that cannot be read is set aside and whatever entries it still holds are
+/// restored.
+/// </summary>
 public class DataManager : Behaviour
 {
-    public void Save() { }
+    public const string file = "SavedData";
+    public const string ListMember = "UtensilsData_SaveStructure";
 
-    public void Load() { }
+    SaveableData data;
+
+    /// <summary>What the last load found wrong with the file, or null when it was fine (or absent).</summary>
+    public string LastLoadProblem { get; private set; }
+
+    protected internal override void Start()
+    {
+        data = KitchenRegistry.Live?._SaveableData;
+        Load();
+    }
+
+    SaveableData Data
+    {
+        get
+        {
+            if (data == null) data = KitchenRegistry.Live?._SaveableData ?? GetComponent<SaveableData>() ?? gameObject.AddComponent<SaveableData>();
+            return data;
+        }
+    }
+
+    UtensilManager Utensils => KitchenRegistry.Live?._UtensilManager;
+
+    // ---------------------------------------------------------------- saving
+
+    /// <summary>Copies the catalogue into the saveable list and writes the whole file.</summary>
+    public void Save()
+    {
+        var d = Data;
+        d.SetAllData_ForSaving(Utensils);
+        WriterToFile(file, ToJson(d.UtensilsData_SaveStructure));
+    }
+
+    /// <summary>The file's text: one line, members by name, no whitespace.</summary>
+    public static string ToJson(IEnumerable<SavingDateStructure> entries)
+    {
+        var buf = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buf))
+        {
+            w.WriteStartObject();
+            w.WriteStartArray(ListMember);
+            foreach (var e in entries)
+            {
+                if (e == null) continue;
+                w.WriteStartObject();
+                w.WriteNumber("_type", (int)e._type);
+                w.WriteBoolean("BoughtStatus", e.BoughtStatus);
+                w.WriteBoolean("IsInUse", e.IsInUse);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buf.ToArray());
+    }
+
+    /// <summary>Writes a file of the data folder (atomically; off the frame when asked for during one).</summary>
+    public void WriterToFile(string FileName, string json)
+    {
+        string path;
+        try { path = GetDataPath(FileName); }
+        catch (ArgumentException ex) { Debug.LogWarning("Save file not written: " + ex.Message); return; }
+        SaveFileWriter.Write(path, json, background: Runtime.InFrame);
+    }
+
+    // ---------------------------------------------------------------- loading
+
+    /// <summary>Reads the file and puts its flags on the catalogue; a damaged file is set aside and what it still holds is restored.</summary>
+    public void Load()
+    {
+        LastLoadProblem = null;
+        string path = GetDataPath(file);
+        // A write still under way is finished first, so a reload reads what was last saved.
+        SaveFileWriter.WaitForWrites();
+        string json;
+        try { json = ReadFromFile(file); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            Debug.LogWarning($"Save file {path} could not be read ({ex.Message}); utensils start as a new game's");
+            LastLoadProblem = ex.Message;
+            return;
+        }
+        if (!File.Exists(path)) return;
+
+        var entries = Parse(json, out string problem);
+        var d = Data;
+        d.UtensilsData_SaveStructure.Clear();
+        d.UtensilsData_SaveStructure.AddRange(entries);
+        if (problem != null)
+        {
+            LastLoadProblem = problem;
+            string aside = null;
+            try { aside = DataFolder.SetAside(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            Debug.LogWarning($"Save file {path} is damaged ({problem}); restored {entries.Count} utensil entries from it" +
+                (aside != null ? $", the damaged file is kept as {Path.GetFileName(aside)}" : " (it could not be moved aside)"));
+        }
+        d.SetAllData_AfterLoading(Utensils);
+    }
+
+    /// <summary>
+    /// The entries a save file's text holds. Entries with members missing or extra members load what they
+    /// carry; an entry that cannot be read is skipped and named in <paramref name="problem"/>, as is text
+    /// that is not the file's JSON at all (then every whole entry found in it is still read).
+    /// </summary>
+    public static List<SavingDateStructure> Parse(string json, out string problem)
+    {
+        problem = null;
+        var entries = new List<SavingDateStructure>();
+        if (string.IsNullOrWhiteSpace(json)) { problem = "the file is empty"; return entries; }
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json); }
+        catch (JsonException ex)
+        {
+            problem = "not readable JSON: " + FirstLine(ex.Message);
+            // Salvage: every flat object that is a whole entry.
+            foreach (Match m in Regex.Matches(json, @"\{[^{}\[\]]*\}"))
+            {
+                try
+                {
+                    using var one = JsonDocument.Parse(m.Value);
+                    var e = ReadEntry(one.RootElement, out _);
+                    if (e != null) entries.Add(e);
+                }
+                catch (JsonException) { }
+            }
+            return entries;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { problem = "not a JSON object"; return entries; }
+            if (!root.TryGetProperty(ListMember, out var list)) { problem = $"no \"{ListMember}\" list"; return entries; }
+            if (list.ValueKind != JsonValueKind.Array) { problem = $"\"{ListMember}\" is not a list"; return entries; }
+            int index = 0;
+            foreach (var item in list.EnumerateArray())
+            {
+                var e = ReadEntry(item, out string why);
+                if (e != null) entries.Add(e);
+                else problem ??= $"entry {index} {why}";
+                index++;
+            }
+        }
+        return entries;
+    }
+
+    static SavingDateStructure ReadEntry(JsonElement item, out string why)
+    {
+        why = null;
+        if (item.ValueKind != JsonValueKind.Object) { why = "is not an object"; return null; }
+        if (!item.TryGetProperty("_type", out var t)) { why = "has no _type"; return null; }
+        if (t.ValueKind != JsonValueKind.Number || !t.TryGetInt32(out int type)) { why = "has a _type that is not a whole number"; return null; }
+        if (!Enum.IsDefined(typeof(UtensilesMachines_Type), type)) { why = $"names an unknown utensil type {type}"; return null; }
+        var e = new SavingDateStructure { _type = (UtensilesMachines_Type)type };
+        if (!Flag(item, "BoughtStatus", ref e.BoughtStatus) || !Flag(item, "IsInUse", ref e.IsInUse)) { why = "has a flag that is not true or false"; return null; }
+        return e;
+    }
+
+    static bool Flag(JsonElement item, string name, ref bool value)
+    {
+        if (!item.TryGetProperty(name, out var v)) return true;   // a missing member keeps the new game's value
+        if (v.ValueKind == JsonValueKind.True) { value = true; return true; }
+        if (v.ValueKind == JsonValueKind.False) { value = false; return true; }
+        return false;
+    }
+
+    static string FirstLine(string s) => (s ?? "").Split('\n')[0].Trim();
+
+    // ---------------------------------------------------------------- files
+
+    /// <summary>The file's text, or the empty string when there is no file.</summary>
+    public string ReadFromFile(string FileName)
+    {
+        var path = GetDataPath(FileName);
+        if (!File.Exists(path)) return "";
+        return File.ReadAllText(path, new UTF8Encoding(false, true));
+    }
+
+    public bool Is_File_Exist(string FileName) => File.Exists(GetDataPath(FileName));
+
+    /// <summary>The data folder, a "/" and the file name (names that would leave the folder are refused).</summary>
+    public string GetDataPath(string FileName) => DataFolder.FilePath(FileName);
+
+    /// <summary>Deletes FileName + ".txt" in the data folder if it is there.</summary>
+    public void Remove_Item_Permanently(string FileName)
+    {
+        var path = GetDataPath(FileName + ".txt");
+        if (File.Exists(path)) File.Delete(path);
+    }
+}
+
+/// <summary>
+/// Writes save files atomically, in order, the latest text for a path winning. Background writes run on
+/// foreground threads, so the process does not end with a save half done.
+/// </summary>
+public static class SaveFileWriter
+{
+    static readonly object _gate = new(), _io = new();
+    static readonly Dictionary<string, (long generation, string text)> _latest = new();
+    static long _generation;
+    static int _pending;
+    static bool _warned;
+
+    /// <summary>Stands in for the disk in tests: called with the temporary file's path before it is renamed (a throw simulates a failure mid-write).</summary>
+    public static Action<string> BeforeRename;
+
+    public static void Write(string path, string text, bool background)
+    {
+        long g;
+        lock (_gate)
+        {
+            g = ++_generation;
+            _latest[path] = (g, text);
+            _pending++;
+        }
+        if (!background) { WriteLatest(path, g); return; }
+        var thread = new Thread(() => WriteLatest(path, g)) { IsBackground = false, Name = "Save file writer" };
+        thread.Start();
+    }
+
+    static void WriteLatest(string path, long g)
+    {
+        try
+        {
+            // One write at a time; the bookkeeping lock is never held over the disk, so the frame that
+            // asks for a save never waits on one that is being written.
+            lock (_io)
+            {
+                string text;
+                lock (_gate)
+                {
+                    // A newer text for the same file was asked for: that write carries it.
+                    if (!_latest.TryGetValue(path, out var latest) || latest.generation != g) return;
+                    text = latest.text;
+                }
+                try { WriteAtomic(path, text); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+                {
+                    bool first;
+                    lock (_gate) { first = !_warned; _warned = true; }
+                    if (first)
+                    {
+                        string line = $"Progress will not be kept: the save file {path} cannot be written ({ex.Message.Split('\n')[0].Trim()}); owned utensils last for this session only";
+                        if (MainThread.IsMainThread) Debug.LogWarning(line);
+                        else MainThread.Post(() => Debug.LogWarning(line));
+                    }
+                }
+                lock (_gate) { if (_latest.TryGetValue(path, out var l) && l.generation == g) _latest.Remove(path); }
+            }
+        }
+        finally
+        {
+            lock (_gate) { _pending--; Monitor.PulseAll(_gate); }
+        }
+    }
+
+    static void WriteAtomic(string path, string text)
+    {
+        var hook = BeforeRename;
+        if (hook == null) { DataFolder.WriteAllTextAtomic(path, text); return; }
+        var tmp = path + ".tmp";
+        try
+        {
+            File.WriteAllText(tmp, text, new UTF8Encoding(false));
+            hook(tmp);
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Waits until every write asked for so far is done (bounded, so a stuck disk cannot hang the game).</summary>
+    public static void WaitForWrites(int timeoutMs = 5000)
+    {
+        var until = Environment.TickCount64 + timeoutMs;
+        lock (_gate)
+        {
+            while (_pending > 0)
+            {
+                long left = until - Environment.TickCount64;
+                if (left <= 0) return;
+                Monitor.Wait(_gate, (int)left);
+            }
+        }
+    }
+
+    /// <summary>Forgets the one-time warning (a new session).</summary>
+    public static void ResetWarning() { lock (_gate) _warned = false; }
 }

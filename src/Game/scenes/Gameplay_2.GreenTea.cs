@@ -52,6 +52,31 @@ public static partial class Gameplay_2
         swing.Bind(gt, "Animator1");
 
         Wire_GreenTea(k, gt);
+        Guide_GreenTea(k, gt);
+    }
+
+    /// <summary>What the crosshair says on each thing the green tea uses, and receiving spots that cover their targets.</summary>
+    static void Guide_GreenTea(Kitchen k, Green_Tea gt)
+    {
+        Action_Label.Set(gt.Sugar, "Pick up the sugar");
+        Action_Label.Set(gt.Water_Gallan, "Pick up the water");
+        Action_Label.Set(gt.Kettle, "Pick up the kettle");
+        Action_Label.Set(gt.Kettle_Switch, "Switch the kettle on");
+        Action_Label.Set(gt.Tea_Bag, "Take a tea bag");
+        Action_Label.Set(gt.Tray, "Pick up the tray");
+        Action_Label.Set(gt.Dummy_Sugar_Pouring_Effect, "Pour into kettle");
+        Action_Label.Set(gt.Dummy_Water_Pouring_Effect, "Pour into kettle");
+        Action_Label.Set(gt.Dummy_GreenTea_Pouring_Effect, "Pour into cup");
+        Action_Label.Set(gt.Dummy_Tea_Bags_Pouring_Effect, "Put the bag in the cup");
+        // A player aims at the kettle or the cup, not at the ghost floating over it; the tea bag is taken
+        // from anywhere on its box.
+        Reach_Over(gt.Dummy_Sugar_Pouring_Effect, gt.Kettle);
+        Reach_Over(gt.Dummy_Water_Pouring_Effect, gt.Kettle);
+        Reach_Over(gt.Dummy_GreenTea_Pouring_Effect, gt.Tray);
+        Reach_Over(gt.Dummy_Tea_Bags_Pouring_Effect, gt.Tray);
+        Reach_Over(gt.Tea_Bag, gt.Tea_Packet);
+        // Small things are easy to miss by a hair: each takes the look a few centimetres around its body.
+        foreach (var item in new[] { gt.Sugar, gt.Water_Gallan, gt.Kettle, gt.Tea_Bag, gt.Tray }) Reach_Over(item, item, 0.04f);
     }
 
     /// <summary>Which event of which object calls which green tea step.</summary>

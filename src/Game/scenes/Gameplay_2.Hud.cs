@@ -69,6 +69,7 @@ public static partial class Gameplay_2
         knob.raycastTarget = false;
         ui.Joy_Stick_Knob = knob.gameObject;
         ui.JoyStick = stick.gameObject;
+        stick.gameObject.AddComponent<Joystick_Visibility>()._Joystick = joystick;
         ui.DragField = look.gameObject;
         var cross = SceneKit.Panel("CrossHair", fps.transform, Center, Vector2.zero, new Vector2(14, 14), Color.white, 7f);
         cross.raycastTarget = false;
@@ -76,6 +77,7 @@ public static partial class Gameplay_2
         ring.raycastTarget = false;
         ui.CrossHair = cross.gameObject;
         ui.FPS_Control_Panel = fps;
+        Build_Crosshair_Feedback(k, ui, fps.transform, ring);
         var marger = k.Camera.GetComponent<Controller_Marger>();
         marger.Move_Joy_Stick = joystick;
         marger._FixedTouchField = field;
@@ -163,6 +165,8 @@ public static partial class Gameplay_2
         var pausePanel = Build_Pause_Panel(ui, root);
         var levelComplete = Build_Level_Complete_Panel(k, ui, root);
         var levelFail = Build_Level_Fail_Panel(ui, root);
+        // The failed order's card (TIME'S UP) goes when the level-fail screen comes, rather than showing through it.
+        levelFail.AddComponent<Hides_While_Shown>().Targets.Add(k.Order_Card.transform.parent.gameObject);
         var levelInfo = SceneKit.Screen("Level_Info_Panel", root, Dim);
         var infoCard = SceneKit.Panel("Card", levelInfo.transform, Center, Vector2.zero, new Vector2(720, 320), Panel_Color, 24f);
         ui.Objective_Info_Text = Label("Info_Text", infoCard.transform, "", Center, new Vector2(0, -30), new Vector2(660, 180), 30, Color.white);
@@ -220,25 +224,7 @@ public static partial class Gameplay_2
         rate.gameObject.SetActive(false);
         ui.RateUsDialog_Panel = rate.gameObject;
 
-        var shop = SceneKit.Screen("Buy_Item_Panel", root, Dim);
-        var shopCard = SceneKit.Panel("Card", shop.transform, Center, Vector2.zero, new Vector2(900, 460), Panel_Color, 24f);
-        Label("Title", shopCard.transform, "UTENSILS NEEDED", Top, new Vector2(0, 18), new Vector2(800, 60), 38, Gold, bold: true);
-        var cards = SceneKit.Empty("Cards", shopCard.transform);
-        SceneKit.Rect(cards).At(Center, new Vector2(0, 20), new Vector2(840, 260));
-        var cardTemplate = SceneKit.Panel("Item_Card", shopCard.transform, Center, Vector2.zero, new Vector2(200, 240), Cream, 16f);
-        cardTemplate.gameObject.SetActive(false);
-        ui.BuyItemPanel = shop.gameObject;
-        ui.BuyAllitems_OkButton = Bound_Button("OK", shopCard.transform, "OK", Bottom, new Vector2(0, -20), new Vector2(200, 64), Green, null, null, active: false).gameObject;
-        shop.gameObject.SetActive(false);
-        k.Ui_Shop_Card = cardTemplate.gameObject;
-        k.Ui_Shop_Cards = cards.transform;
-
-        var reward = SceneKit.Screen("Reward_Panel", root, Dim);
-        ui.RewardeImage = SceneKit.Panel("Reward_Image", reward.transform, Center, Vector2.zero, new Vector2(240, 240), Cream, 20f);
-        reward.gameObject.SetActive(false);
-        ui.MainRewardedPanel = reward.gameObject;
-        var watchAd = Bound_Button("Watch_Ad_Button", root, "WATCH AD FOR CASH", Bottom, new Vector2(0, -120), new Vector2(360, 70), Button_Orange, null, null, active: false);
-        k.Ui_Watch_Ad = watchAd.gameObject;
+        Build_Shop_Panels(k, ui, root);
         var notify = SceneKit.Screen("Notification_Reward_Panel", root, Dim);
         Label("Text", notify.transform, "Welcome back! +100 cash", Center, Vector2.zero, new Vector2(700, 80), 40, Gold, bold: true);
         notify.gameObject.SetActive(false);
@@ -286,7 +272,8 @@ public static partial class Gameplay_2
         // Children 0, 1, 2 are the Home, Restart and Resume buttons.
         Bound_Button("Home", panel.transform, "HOME", Center, new Vector2(0, 90), new Vector2(320, 80), Blue, ui, "Pause_Menu_Home");
         Bound_Button("Restart", panel.transform, "RESTART", Center, new Vector2(0, 190), new Vector2(320, 80), Button_Orange, ui, "Pause_Menu_Restart");
-        Bound_Button("Resume", panel.transform, "RESUME", Center, new Vector2(0, -10), new Vector2(320, 80), Green, ui, "Pause_Menu_Resume");
+        // Esc closes the pause menu as it opens it.
+        Bound_Button("Resume", panel.transform, "RESUME  [Esc]", Center, new Vector2(0, -10), new Vector2(320, 80), Green, ui, "Pause_Menu_Resume", KeyCode.Escape);
         Label("Title", panel.transform, "PAUSED", Center, new Vector2(0, -140), new Vector2(600, 90), 64, Color.white, bold: true);
         panel.gameObject.SetActive(false);
         ui.Pause_Panel = panel.gameObject;
@@ -364,7 +351,7 @@ public static partial class Gameplay_2
         cardButton.disabledColor = Color.white;   // zoomed, the card is not pressable but stays bright
         var header = SceneKit.Panel("Header", card.transform, TopLeft, Vector2.zero, new Vector2(300, 40), Orange, 18f);
         header.raycastTarget = false;
-        Label("New_Order", header.transform, "NEW ORDER", Center, Vector2.zero, new Vector2(290, 36), 24, Color.white, bold: true);
+        var headerText = Label("New_Order", header.transform, "NEW ORDER", Center, Vector2.zero, new Vector2(290, 36), 24, Color.white, bold: true);
         var picture = SceneKit.Panel("Clock", card.transform, TopLeft, new Vector2(14, 52), new Vector2(56, 56), Color.white, 0f);
         picture.sprite = ClockSprite();
         picture.raycastTarget = false;
@@ -403,13 +390,14 @@ public static partial class Gameplay_2
         cardButton.onClick.Bind(timer, "OrderClicked");
         panelButton.onClick.Bind(timer, "OrderUnClicked");
         // Nothing on the card says how to send it back: a hint line under it while the panel waits for the tap.
-        var hint = Label("Send_Back_Hint", panel.transform, "Tap anywhere or press E to start cooking", Center, new Vector2(0, 232),
+        var hint = Label("Send_Back_Hint", panel.transform, "Click anywhere or press E to start cooking", Center, new Vector2(0, 232),
             new Vector2(900, 56), 34, Color.white, bold: true);
         hint.outline = new Color(0, 0, 0, 0.85f);
         hint.gameObject.SetActive(false);
         var sendBack = panel.gameObject.AddComponent<Order_Card_Hint>();
         sendBack.Panel = panel; sendBack.Panel_Button = panelButton; sendBack.Hint = hint.gameObject;
         sendBack.Blockers = new List<GameObject> { more.gameObject, noThanks.gameObject, done, failed };
+        sendBack.Header = headerText;
         card.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         k.Order_Card = card.gameObject;

@@ -50,6 +50,9 @@ public static partial class Gameplay_2
         r.Place_Item_here = go.transform;
         r.Can_Disable_Object = true;
         Set_Layer(go.transform, PickAble_Layer);
+        // While its item is held the ghost glows like the next thing to pick does.
+        Glow_Of(go);
+        go.AddComponent<Glow_While_Shown>();
         go.SetActive(false);
         return go;
     }

@@ -93,10 +93,6 @@ public static partial class Gameplay_2
         var stove = SceneKit.Prop("Stove", st, PrimitiveType.Box, new Vector3(4.6f, Worktop + 0.02f, 2.2f), new Vector3(0.6f, 0.04f, 0.6f), Color.Hex("#2B2D42"));
         for (int i = 0; i < 4; i++)
             SceneKit.Part("Burner_" + i, stove.transform, PrimitiveType.Cylinder, new Vector3((i % 2 - 0.5f) * 0.5f, 0.8f, (i / 2 - 0.5f) * 0.5f), new Vector3(0.3f, 0.6f, 0.3f), Color.Hex("#4A4E69"));
-        var knob = SceneKit.Prop("Stove_Switch", st, PrimitiveType.Cylinder, new Vector3(4.24f, 0.78f, 2.2f), new Vector3(0.06f, 0.03f, 0.06f), Red, euler: new Vector3(0, 0, 90));
-        knob.GetComponent<Collider>().enabled = false;
-        var blender = SceneKit.Prop("Blender", st, PrimitiveType.Cylinder, new Vector3(4.65f, Worktop + 0.1f, 0.9f), new Vector3(0.18f, 0.2f, 0.18f), Color.Hex("#ADB5BD"));
-        SceneKit.Part("Jug", blender.transform, PrimitiveType.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(0.8f, 1.4f, 0.8f), new Color(0.8f, 0.9f, 1f, 0.5f));
         // The oven's door drops down on its bottom hinge; behind it the dark oven space.
         SceneKit.Part("Oven_Inside", st, PrimitiveType.Box, new Vector3(4.245f, 0.42f, 0.2f), new Vector3(0.01f, 0.54f, 0.54f), Color.Hex("#14161A"));
         var ovenDoor = Door("Oven_Door", st, new Vector3(4.22f, 0.12f, 0.2f), new Vector3(0, 0.3f, 0), new Vector3(0.04f, 0.6f, 0.6f),
@@ -227,6 +223,7 @@ public static partial class Gameplay_2
         receiver.Place_Item_here = carrier.transform;
         receiver.Can_Disable_Object = false;
         Set_Layer(spot.transform, PickAble_Layer);
+        Action_Label.Set(spot, "Deliver the order");
 
         var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.05f, 0.7f, 0));
         SceneKit.Part("Arrow", indicator.transform, PrimitiveType.Cone, Vector3.zero, new Vector3(0.16f, 0.22f, 0.16f), Gold, new Vector3(180, 0, 0));
@@ -267,9 +264,11 @@ public static partial class Gameplay_2
             record.Recipe_Detial_UI = board;
         }
         Build_GreenTea(k, k.Station_Of[Recipe.GreenTea]);
+        Build_Blender_Recipes(k);
         var corner = Build_Coffee_Corner(k);
         Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
         Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
+        Build_Stove_Recipes(k);
         var coffee = Build_Coffee(k, corner, k.Station_Of[Recipe.Coffee]);
         Build_Story(k, coffee);
     }

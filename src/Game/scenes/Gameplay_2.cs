@@ -19,7 +19,7 @@ public static partial class Gameplay_2
     public const string Pick_Able = "Pick_Able", Receive_Able = "Receive_Able", Open_Able = "Open_Able", Interact_Able = "Interact_Able";
 
     /// <summary>What the parts of the builder hand each other.</summary>
-    internal sealed class Kitchen
+    internal sealed partial class Kitchen
     {
         public Transform Root, Room, Stations, Recipe_Stations;
         public GameManager GameManager;
@@ -66,7 +66,9 @@ public static partial class Gameplay_2
         Build_Delivery_Window(k);
         Build_Recipe_Stations(k);
         Build_Decor(k);
+        Wire_Shop_And_Rewards(k);
         Build_Opening(k);
+        Build_Home_Links(k);
     }
 
     // ------------------------------------------------------------------ light and room
@@ -92,12 +94,9 @@ public static partial class Gameplay_2
     {
         var room = SceneKit.Empty("Room", k.Root).transform;
         k.Room = room;
-        SceneKit.Prop("Floor", room, PrimitiveType.Box, new Vector3(0, -0.05f, 0), new Vector3(10, 0.1f, 8), Tile);
-        // Floor tiles: a darker checker so walking reads.
-        for (int x = -5; x < 5; x++)
-            for (int z = -4; z < 4; z++)
-                if (((x + z) & 1) == 0)
-                    SceneKit.Part($"Tile_{x}_{z}", room, PrimitiveType.Box, new Vector3(x + 0.5f, 0.001f, z + 0.5f), new Vector3(0.98f, 0.004f, 0.98f), Color.Hex("#B9A68A"));
+        // Floor tiles in two tones with grout, so walking reads (the picture repeats every 2 m).
+        var floor = SceneKit.Prop("Floor", room, PrimitiveType.Box, new Vector3(0, -0.05f, 0), new Vector3(10, 0.1f, 8), Color.white);
+        Texture(floor, Patterns.FloorTiles("kitchen/floor", Color.Hex("#CBB899"), Color.Hex("#A8957A"), Color.Hex("#7D6F5E")), 5f, 4f);
         SceneKit.Part("Ceiling", room, PrimitiveType.Box, new Vector3(0, 3.05f, 0), new Vector3(10, 0.1f, 8), Color.Hex("#F8F5EF"));
         SceneKit.Prop("Wall_North", room, PrimitiveType.Box, new Vector3(0, 1.5f, 4.05f), new Vector3(10, 3, 0.1f), Wall);
         SceneKit.Prop("Wall_South", room, PrimitiveType.Box, new Vector3(0, 1.5f, -4.05f), new Vector3(10, 3, 0.1f), Wall);

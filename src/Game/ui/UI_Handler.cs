@@ -79,9 +79,6 @@ public class UI_Handler : Behaviour
     /// <summary>Shows the panel of <paramref name="Set_This_UI"/> and only that one; the action buttons only with the gameplay panel.</summary>
     public void UI_Update(UI_Enum Set_This_UI)
     {
-        // Once an order is complete, its screen with the Home and Next buttons is the only way on: clearing
-        // the panels at the end of the level-complete flow leaves it up instead of an empty, dead screen.
-        if (Set_This_UI == UI_Enum.None && StaticVariables.Is_Level_Complete && Set_UI == UI_Enum.Level_Complete) return;
         Set_UI = Set_This_UI;
         if (Intraction_Panel != null) Intraction_Panel.SetActive(Set_This_UI == UI_Enum.FPS);
         for (int i = 0; i < UI_Panels.Count; i++)
@@ -151,6 +148,32 @@ public class UI_Handler : Behaviour
     }
 
     public void Throw_Button_Activater(bool Is_true) => SetShown(Throw_Button, Is_true);
+
+    /// <summary>
+    /// Hides every action button but <paramref name="live"/> (which is left as it is). The buttons share one
+    /// place and one key, so a button left on from an earlier target would cover the one for this target.
+    /// </summary>
+    public void Only_Action_Button(GameObject live)
+    {
+        if (Pick_Button != live) SetShown(Pick_Button, false);
+        if (Throw_Button != live) SetShown(Throw_Button, false);
+        if (Open_Button != live) SetShown(Open_Button, false);
+        if (Close_Button != live) SetShown(Close_Button, false);
+        if (Garbage_clean_Button != live) SetShown(Garbage_clean_Button, false);
+    }
+
+    /// <summary>The action button shown now (at most one), or null.</summary>
+    public GameObject Live_Action_Button
+    {
+        get
+        {
+            if (Pick_Button != null && Pick_Button.activeInHierarchy) return Pick_Button;
+            if (Throw_Button != null && Throw_Button.activeInHierarchy) return Throw_Button;
+            if (Open_Button != null && Open_Button.activeInHierarchy) return Open_Button;
+            if (Close_Button != null && Close_Button.activeInHierarchy) return Close_Button;
+            return null;
+        }
+    }
     public void GarbageClean_Buttom_Activate(bool Activate) => SetShown(Garbage_clean_Button, Activate);
 
     public void Open_Button_Pressed()
@@ -239,6 +262,7 @@ public class UI_Handler : Behaviour
     {
         Play_Button_Sound(true);
         if (_Objective_FewSec == null) return;
+        UI.Pressed_Button = _Objective_FewSec._Button;
         _Objective_FewSec.Show_Objective(_Objective_FewSec.lastObj_text);
     }
 
@@ -284,12 +308,14 @@ public class UI_Handler : Behaviour
         Play_Button_Sound(true);
         UIStateBeforePause = Set_UI;
         SetShown(HouseAd_Object, true);
+        HouseAdServerData.Existing?.ShowHouseAd();
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
     }
 
     public void Pause_Menu_Resume()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -301,6 +327,7 @@ public class UI_Handler : Behaviour
 
     public void Pause_Menu_Restart()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -318,6 +345,7 @@ public class UI_Handler : Behaviour
     {
         AudioListener.pause = false;
         Play_Button_Sound(true);
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         Time.timeScale = 1f;
         if (interactableCheckerHome)

@@ -75,7 +75,9 @@ public class UI_Handler_MainMenu : Behaviour
     {
         Time.timeScale = 1f;
         Screen.sleepTimeout = -1;   // never sleep while the game runs
+        Application.targetFrameRate = GameManager.Target_Frame_Rate;
         StaticVariables.Player_Prefs_Ini();
+        Game_Settings.Apply();
     }
 
     protected internal override void Start()

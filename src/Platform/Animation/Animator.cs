@@ -50,7 +50,12 @@ public sealed class AnimatorController
     /// <summary>The state entered when the animator starts or is switched on again; the first state if unset.</summary>
     public string defaultState;
 
-    public AnimatorState State(string stateName) => states.Find(s => s.name == stateName);
+    public AnimatorState State(string stateName)
+    {
+        // A plain loop: looked up on every play, so it must not allocate.
+        for (int i = 0; i < states.Count; i++) if (states[i].name == stateName) return states[i];
+        return null;
+    }
 
     public AnimatorState AddState(string stateName, AnimationClip clip, string next = null, float speed = 1f)
     {

@@ -23,7 +23,9 @@ internal sealed class ClipPlayback
     public void Start(AnimationClip clip, GameObject owner, float startTime = 0f)
     {
         _generation++;
-        if (!ReferenceEquals(clip, Clip)) { _targets.Clear(); _missingReported = null; }
+        // Targets found by path stay cached across clips (each lookup checks its target is still a child), so
+        // switching between clips that move the same joints finds nothing again.
+        if (!ReferenceEquals(clip, Clip)) _missingReported = null;
         Clip = clip;
         Time = MathF.Max(0f, startTime);
         Finished = clip == null;
@@ -176,11 +178,14 @@ internal sealed class ClipPlayback
         track.y != null ? track.y.Evaluate(t) : v.y,
         track.z != null ? track.z.Evaluate(t) : v.z);
 
+    static bool EndsWithName(string path, string name) =>
+        path.EndsWith(name, StringComparison.Ordinal) && (path.Length == name.Length || path[path.Length - name.Length - 1] == '/');
+
     Transform Resolve(GameObject owner, string path)
     {
         var root = owner.transform;
         if (string.IsNullOrEmpty(path)) return root;
-        if (_targets.TryGetValue(path, out var cached) && cached != null && cached != root && cached.IsChildOf(root)) return cached;
+        if (_targets.TryGetValue(path, out var cached) && cached != null && cached != root && cached.IsChildOf(root) && EndsWithName(path, cached.gameObject.name)) return cached;
         var found = root.Find(path);
         if (found != null) { _targets[path] = found; return found; }
         _targets.Remove(path);

@@ -94,6 +94,17 @@ public static class Audio
         }
     }
 
+    /// <summary>
+    /// Replaces the device and carries on what the sources were playing: each source's own clip that was
+    /// still sounding (music, a loop) starts again on the new device; one-shots stay behind.
+    /// </summary>
+    public static void HandOver(IAudioDevice device)
+    {
+        var old = _device;
+        Device = device;
+        AudioSource.MoveToDevice(old);
+    }
+
     /// <summary>Calls the device's per-frame update at the end of every frame.</summary>
     internal static void EnsureHooked()
     {

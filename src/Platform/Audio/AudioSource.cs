@@ -10,6 +10,8 @@ public sealed class AudioSource : Behaviour
     public AudioClip clip;
     public bool loop;
     public bool playOnAwake = true;
+    /// <summary>The mixer group whose volume applies to this source.</summary>
+    public AudioGroup outputGroup = AudioGroup.Effects;
     float _volume = 1f;
     bool _mute;
 
@@ -92,7 +94,7 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisable() => Stop();
     protected internal override void OnDestroy() { Stop(); _live.Remove(this); }
 
-    float Effective(float scale) => _mute ? 0f : _volume * scale * AudioListener.volume;
+    float Effective(float scale) => _mute ? 0f : _volume * scale * AudioListener.volume * AudioMixer.GetVolume(outputGroup);
 
     void Track()
     {
@@ -118,6 +120,27 @@ public sealed class AudioSource : Behaviour
     }
 
     internal static void ResetAll() => _live.Clear();
+
+    /// <summary>After a device change: restarts on the current device the clips that still sounded on <paramref name="old"/>.</summary>
+    internal static void MoveToDevice(IAudioDevice old)
+    {
+        foreach (var s in _live.ToArray())
+        {
+            if (s == null) continue;
+            bool sounding = false;
+            if (s._voice != 0)
+            {
+                try { sounding = old.IsPlaying(s._voice); } catch (Exception ex) { DeviceFailed(ex); }
+            }
+            s._voice = 0;
+            s._oneShots.Clear();
+            if (sounding && s.clip != null && s.isActiveAndEnabled)
+            {
+                var c = s.clip; bool loop = s.loop; float vol = s.Effective(1f);
+                s._voice = Dev(d => d.Start(c, vol, loop), 0);
+            }
+        }
+    }
 
     static bool _deviceFailed;
     // The sound device may be missing or fail; the game carries on without sound.
@@ -164,5 +187,5 @@ public static class AudioListener
         set { _volume = Mathf.Clamp01(value); AudioSource.ApplyAllVolumes(); }
     }
 
-    internal static void ResetForTests() { _pause = false; _volume = 1f; }
+    internal static void ResetForTests() { _pause = false; _volume = 1f; AudioMixer.ResetForTests(); }
 }

@@ -192,5 +192,6 @@ public struct Rect
     public float xMin => x; public float yMin => y; public float xMax => x + width; public float yMax => y + height;
     public Vector2 center => new(x + width / 2, y + height / 2);
     public bool Contains(Vector2 p) => p.x >= x && p.x <= x + width && p.y >= y && p.y <= y + height;
+    public bool Overlaps(Rect o) => o.xMax > xMin && o.xMin < xMax && o.yMax > yMin && o.yMin < yMax;
     public override string ToString() => $"Rect({x:F1}, {y:F1}, {width:F1}, {height:F1})";
 }

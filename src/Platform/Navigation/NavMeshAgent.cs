@@ -29,7 +29,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>The surface to walk on; the one under the agent when not set.</summary>
     public NavSurface surface;
 
-    readonly NavMeshPath _path = new();
+    NavMeshPath _path = new();
     int _next;
     bool _hasPath;
     Vector3 _destination, _velocity;
@@ -102,6 +102,14 @@ public sealed class NavMeshAgent : Behaviour
     }
     bool _triedOnce;
     Vector3 _failedTarget;
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        // A copy walks a path of its own.
+        _path = new NavMeshPath();
+        _next = 0; _hasPath = false; _velocity = Vector3.zero; _triedOnce = false;
+    }
 
     public void ResetPath()
     {

@@ -20,7 +20,7 @@ public sealed class NavSurface : Behaviour
     static readonly List<NavSurface> _all = new();
     NavGrid _grid;
     bool _dirty = true;
-    readonly List<Collider> _colliders = new();
+    List<Collider> _colliders = new();
 
     public static IReadOnlyList<NavSurface> All => _all;
 
@@ -50,6 +50,13 @@ public sealed class NavSurface : Behaviour
             if (MathF.Abs(p.x - c.x) <= s.size.x * 0.5f && MathF.Abs(p.z - c.z) <= s.size.y * 0.5f && MathF.Abs(p.y - c.y) <= 1f) return s;
         }
         return null;
+    }
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        _grid = null; _dirty = true;
+        _colliders = new List<Collider>();
     }
 
     public void Bake()

@@ -57,14 +57,18 @@ public static class DataFolder
     }
 
     /// <summary>Writes a file in the data folder atomically: a temporary file flushed to disk, then a rename over the old one.</summary>
-    public static void WriteAllTextAtomic(string fullPath, string text)
+    public static void WriteAllTextAtomic(string fullPath, string text) =>
+        WriteAllBytesAtomic(fullPath, new System.Text.UTF8Encoding(false).GetBytes(text ?? ""));
+
+    /// <summary>Writes bytes to a file in the data folder atomically, as <see cref="WriteAllTextAtomic"/> does.</summary>
+    public static void WriteAllBytesAtomic(string fullPath, byte[] bytes)
     {
         var tmp = fullPath + ".tmp";
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = new System.Text.UTF8Encoding(false).GetBytes(text ?? "");
+                bytes ??= Array.Empty<byte>();
                 fs.Write(bytes, 0, bytes.Length);
                 fs.Flush(flushToDisk: true);
             }

@@ -84,6 +84,9 @@ public static class UI
 
     public static bool IsCapturing => _captured != null;
 
+    /// <summary>The button the game marks as the pressed (selected) one, drawn in its pressed colour; null for none.</summary>
+    public static GameObject Pressed_Button { get; set; }
+
     /// <summary>Screen centre of a widget, for clicking it the way a player would.</summary>
     public static Vector2 ScreenCenterOf(Component widget)
     {
@@ -127,5 +130,5 @@ public static class UI
         return true;
     }
 
-    internal static void Reset() { _captured = null; _capturedBehaviour = null; _capturedCanvas = null; Canvas.ResetAll(); Clicked = null; }
+    internal static void Reset() { Pressed_Button = null; _captured = null; _capturedBehaviour = null; _capturedCanvas = null; Canvas.ResetAll(); Clicked = null; }
 }

@@ -74,7 +74,7 @@ public sealed class UIRect : Component
         var pr = parent.gameObject.GetComponent<UIRect>();
         if (pr != null) { parentScale = pr.CanvasScale; return pr.CanvasRect; }
         var canvas = parent.gameObject.GetComponent<Canvas>();
-        if (canvas != null) return new Rect(0, 0, canvas.referenceResolution.x, canvas.referenceResolution.y);
+        if (canvas != null) { var size = canvas.Size; return new Rect(0, 0, size.x, size.y); }
         return new Rect(0, 0, 1280, 720);
     }
 

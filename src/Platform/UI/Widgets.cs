@@ -3,8 +3,9 @@ namespace Engine;
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>
-/// The root of a UI tree. Everything under it is laid out at <see cref="referenceResolution"/> and scaled
-/// uniformly to the window (letterboxed by the smaller ratio, like a phone UI on a desktop).
+/// The root of a UI tree. Everything under it is laid out in canvas units scaled uniformly to the window by
+/// the smaller of the width and height ratios to <see cref="referenceResolution"/>; the canvas itself spans
+/// the whole window, so anchored widgets follow its edges.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -36,8 +37,14 @@ public sealed class Canvas : Behaviour
 
     static bool Above(Canvas a, Canvas b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder > b.sortingOrder : a._enableOrder > b._enableOrder;
 
-    public float Scale => MathF.Min(Screen.width / referenceResolution.x, Screen.height / referenceResolution.y);
-    public Vector2 Offset => new((Screen.width - referenceResolution.x * Scale) * 0.5f, (Screen.height - referenceResolution.y * Scale) * 0.5f);
+    /// <summary>Canvas units to pixels: the smaller of the width and height ratios, so nothing drawn at the reference size leaves the window.</summary>
+    public float Scale => MathF.Max(1e-4f, MathF.Min(Screen.width / referenceResolution.x, Screen.height / referenceResolution.y));
+    /// <summary>
+    /// The whole window in canvas units: the reference size along the tighter side and more along the other,
+    /// so edge-anchored widgets sit on the window's edges at any aspect.
+    /// </summary>
+    public Vector2 Size => new(Screen.width / Scale, Screen.height / Scale);
+    public Vector2 Offset => Vector2.zero;
 
     public Vector2 CanvasToScreen(Vector2 c) => c * Scale + Offset;
     public Vector2 ScreenToCanvas(Vector2 s) => (s - Offset) / Scale;
@@ -135,6 +142,8 @@ public sealed class Joystick : Behaviour, IPointerHandler
     public float Horizontal => Direction.x;
     public float Vertical => Direction.y;
     public bool IsHeld => _held;
+    /// <summary>How visible it is drawn, 0 to 1 (the pointer reaches it either way).</summary>
+    public float visibility = 1f;
 
     /// <summary>Direction from keys or a gamepad; used while the joystick is not dragged.</summary>
     public void SetExternal(Vector2 d) => _external = Vector2.ClampMagnitude(d, 1f);

@@ -20,6 +20,7 @@ public class FirstVisitTests : EngineTest
         var point = timer.Notification_Panel.GetComponentInParent<Canvas>().CanvasToScreen(new Vector2(640f, 690f));
         UI.PointerDown(point);
         UI.PointerUp(point);
+        KitchenScene.Real_Kitchen.Buy_In_Shop(Host);
         var gm = GameManager.Instance;
         var follower = gm.Main_Camera.GetComponent<CameraFollower>();
         Assert.True(Host.RunUntil(() => First_Glowing_Item() != null && !follower.LockLook && !follower.Cam_Changing_Pos, 60 * 20), "the first item glows");

@@ -212,7 +212,7 @@ public class GameManagerTests : EngineTest
         Assert.NotEqual(UI_Enum.Level_Complete, k.Hud.Set_UI);
         Host.RunSeconds(0.3f);
         Assert.True(k.HudCanvas.inputEnabled);
-        // The flow asks the HUD to clear its panels; the HUD keeps the level-complete screen (Next, Home) up.
+        // With no gift box and no day end the flow itself leaves the level-complete screen (Next, Home) up.
         Assert.Equal(UI_Enum.Level_Complete, k.Hud.Set_UI);
 
         // Called again in the same level: nothing is counted twice.

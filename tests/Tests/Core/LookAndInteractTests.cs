@@ -259,56 +259,35 @@ public class LookAndInteractTests : EngineTest
     // ------------------------------------------------------------------ buttons left on from an earlier target
 
     [Fact]
-    public void A_pick_button_left_on_does_not_pick_a_receiver()
+    public void Turning_straight_from_one_target_to_another_leaves_only_the_new_targets_button()
     {
         var k = KitchenFixture.Load(Host);
+        Button[] all = { k.PickButton, k.ThrowButton, k.OpenButton };
+        void OnlyShown(Button live) { foreach (var b in all) Assert.Equal(b == live, k.Shown(b)); }
+
         k.LookAt(Host, k.TeaBag);
-        Assert.True(k.Shown(k.PickButton));
-        k.LookAt(Host, k.Cup); // straight onto another kind of target
-        Assert.True(k.Shown(k.PickButton)); // the button stays on ...
-        Assert.True(Host.Click(k.PickButton));
-        Assert.Null(k.Game.Item_In_Hand); // ... but does nothing here
-        Assert.True(k.Cup.activeSelf);
-        Assert.Same(k.Cup.transform.parent, null);
-        Assert.Empty(k.Steps.Calls);
-    }
-
-    [Fact]
-    public void A_throw_button_left_on_does_not_place_on_a_receiver_that_is_not_receiving_now()
-    {
-        var k = KitchenFixture.Load(Host, k =>
-        {
-            // A tray that takes cups later in the recipe; for now it is something to pick.
-            var tray = KitchenFixture.ItemProp("Tray", PrimitiveType.Box, new Vector3(1.5f, 1.0f, 3.5f), new Vector3(0.4f, 0.05f, 0.3f), Color.white);
-            tray.tag = "Pick_Able";
-            tray.AddComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(k.Steps, nameof(StepRecorder.Step), "tray received");
-        });
-        var tray = GameObject.Find("Tray");
-        k.Game.Pick_New_Item(k.TeaBag);
-        k.LookAt(Host, k.Cup);
-        k.LookAt(Host, tray); // straight onto the tray
-        Assert.Same(tray, k.Game.Current_Hit_Item);
-        Assert.True(k.Shown(k.ThrowButton)); // the button stays on ...
-        Assert.True(Host.Click(k.ThrowButton));
-        Assert.Same(k.TeaBag, k.Game.Item_In_Hand); // ... but places nothing here
-        Assert.True(tray.GetComponent<Collider>().enabled);
-        Assert.DoesNotContain("tray received", k.Steps.Calls);
-
-        tray.tag = "Receive_Able"; // the step that makes the tray receive
-        k.LookAt(Host, tray);
-        Assert.True(Host.Click(k.ThrowButton));
+        OnlyShown(k.PickButton);
+        k.LookAt(Host, k.Cup);       // a receiver, straight after an item
+        OnlyShown(k.ThrowButton);
+        Assert.False(Host.Click(k.PickButton));
         Assert.Null(k.Game.Item_In_Hand);
-        Assert.Contains("tray received", k.Steps.Calls);
+        k.LookAt(Host, k.Door);      // a fixture, straight after a receiver
+        OnlyShown(k.OpenButton);
+        k.LookAt(Host, k.TeaBag);    // and back to the item: its button is the live one
+        OnlyShown(k.PickButton);
+        Assert.True(Host.Click(k.PickButton));
+        Assert.Same(k.TeaBag, k.Game.Item_In_Hand);
     }
 
     [Fact]
-    public void An_open_button_left_on_does_not_open_a_fixture_no_longer_looked_at()
+    public void A_stale_button_does_not_act_on_a_target_of_another_kind()
     {
+        // Buttons are switched off as the look moves; even one pressed in the same frame acts only on its own kind.
         var k = KitchenFixture.Load(Host);
-        k.LookAt(Host, k.Door);
         k.LookAt(Host, k.Cup);
-        Assert.True(k.Shown(k.OpenButton));
-        Assert.True(Host.Click(k.OpenButton));
+        k.Game._UI_Handler.Pick_Button_Pressed();
+        Assert.Null(k.Game.Item_In_Hand);
+        k.Game._UI_Handler.Open_Button_Pressed();
         Host.RunSeconds(0.6f);
         Assert.Equal(0f, Mathf.DeltaAngle(0, k.Door.transform.localEulerAngles.y), 1);
         Assert.Empty(k.Steps.Calls);

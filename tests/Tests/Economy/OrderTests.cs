@@ -134,19 +134,28 @@ public class OrderTests : EconomyTest
     }
 
     [Fact]
-    public void Sending_the_card_back_the_first_time_switches_the_orders_station_on_a_second_later()
+    public void Sending_the_card_back_for_a_recipe_whose_utensils_are_owned_switches_its_station_on_once()
     {
         TutorialDone();
         var k = LoadKitchen();
+        foreach (var t in k.Economy.GetRecipe_Info(Recipe.GreenTea).UtensilsRequired) k.Utensils.AllUtensils[t].BoughtStatus = true;
         StaticVariables.Level_ID = 0;
         k.Orders.SendOrder();
         Host.RunSeconds(3.5f); // announced, zoomed in
 
         k.SendCardBack();
-        Host.RunSeconds(0.9f);
-        Assert.False(k.Stations[Recipe.GreenTea].activeSelf);
-        Host.RunSeconds(0.2f);
+        Host.Frame();
         Assert.True(k.Stations[Recipe.GreenTea].activeSelf);
         Assert.All(k.Stations.Where(s => s.Key != Recipe.GreenTea), s => Assert.False(s.Value.activeSelf));
+        Assert.Single(Debug.Lines, l => l.Text == "Recipe Events: R1_GreenTea_UtensilsBought");
+
+        // A second send-back in the same kitchen does not open the shop again.
+        k.Stations[Recipe.GreenTea].SetActive(false);
+        k.Timer.OrderClicked();
+        Host.RunSeconds(1.2f);
+        k.SendCardBack();
+        Host.RunSeconds(1.5f);
+        Assert.False(k.Stations[Recipe.GreenTea].activeSelf);
+        Assert.Single(Debug.Lines, l => l.Text == "Recipe Events: R1_GreenTea_UtensilsBought");
     }
 }

@@ -80,23 +80,27 @@ public class GreenTeaPlayThroughTests : EngineTest
         Assert.True(watch.Time_Left_At_Placing > 0f);
         Assert.Equal(watch.Time_Left_At_Placing, watch.Time_Left_Later);
 
-        // The level-complete screen: five stars (well inside half the order's time), fame and the payout.
-        var progress = ReferenceManager.instance._UserProgress;
+        // The level-complete screen as the autoplayer read it: five stars (well inside half the order's time),
+        // fame and the payout.
         Assert.Equal(5, line.GetProperty("stars").GetInt32());
-        Assert.Equal(5, progress.Stars.Count(s => s.activeSelf));
-        Assert.Equal("2/50", progress.FamePoints_text.text);     // 5 stars x difficulty 1 x 0.5 = 2.5, truncated
-        Assert.Equal("170 c", progress.Price_text.text);
-        Assert.Equal("80 c", progress.Cost_text.text);
-        Assert.Equal("90 c", progress.Profit_text.text);
-        Assert.Equal("42 c", progress.Tip_text.text);
-        Assert.Equal("132 c", progress.TotalEarned_text.text);
-        Assert.True(ReferenceManager.instance._UI_Handler.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy);
-        Assert.True(progress.NextrecipeButton.activeInHierarchy && progress.HomeButton.activeInHierarchy);
+        Assert.Equal("2/50", line.GetProperty("fame").GetString());     // 5 stars x difficulty 1 x 0.5 = 2.5, truncated
+        Assert.Equal(170, line.GetProperty("price").GetInt32());
+        Assert.Equal(80, line.GetProperty("ingredient_cost").GetInt32());
+        Assert.Equal(90, line.GetProperty("profit").GetInt32());
+        Assert.Equal(42, line.GetProperty("tip").GetInt32());
+        Assert.Equal(132, line.GetProperty("payout").GetInt32());
+
+        // A new player buys the kettle and the cup in the shop first; after the order the gift box is declined.
+        Assert.Equal(new[] { ("Electrickettle", 500), ("Cup", 100) },
+            line.GetProperty("bought").EnumerateArray().Select(b => (b.GetProperty("utensil").GetString(), b.GetProperty("cost").GetInt32())).ToArray());
+        Assert.Equal("declined", line.GetProperty("gift").GetString());
+        Assert.Contains("R1_GreenTea_UtensilsBought", events);
+        Assert.Contains("Order_1_Giftbox_NoThanks", events);
 
         // Cash: the ingredients were charged while cooking, then the order paid out.
         Assert.Equal(3500, line.GetProperty("cash_before").GetInt32());
         Assert.Equal(Prefs.GetInt("TotalCash_Pref"), line.GetProperty("cash_after").GetInt32());
-        Assert.True(line.GetProperty("cash_after").GetInt32() > 3500 - 80);
+        Assert.Equal(3500 - 600 - 80 + 170 + 42, line.GetProperty("cash_after").GetInt32());   // utensils, ingredients, price and tip
         // The next order is stored: the milk tea, and one more order completed.
         Assert.Equal(1, Prefs.GetInt("Level_Id_String_Pref"));
         Assert.Equal(2, Prefs.GetInt("Order_Number"));
@@ -118,6 +122,8 @@ public class GreenTeaPlayThroughTests : EngineTest
 
         Assert.True(second.GetProperty("delivered").GetBoolean());
         Assert.Equal(after, second.GetProperty("cash_before").GetInt32());
+        // What was bought survived the restart in the save file: the shop has nothing to sell.
+        Assert.Empty(second.GetProperty("bought").EnumerateArray());
         var events = Strings(second, "events");
         Assert.DoesNotContain("Story_Day_1_Started", events);
         Assert.Contains("Order_2_Started", events);
@@ -131,16 +137,26 @@ public class GreenTeaPlayThroughTests : EngineTest
         player.Order_Timeout_Seconds = 120f;
         Host.BeforeFrame += player.BeforeFrame;
         player.Begin();
-        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 10));
+        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 60), "the autoplayer did not finish all orders");
         Host.BeforeFrame -= player.BeforeFrame;
 
         var lines = player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal(RecipeBook.OrderSequence.Select(r => r.ToString()), lines.Select(l => l.GetProperty("recipe").GetString()));
-        // The dishes the kitchen can cook are delivered; the others say they are not built yet.
-        var built = new[] { "GreenTea", "MilkTea", "Americano_Coffee", "Coffee" };
-        Assert.All(lines.Where(l => built.Contains(l.GetProperty("recipe").GetString())), l => Assert.True(l.GetProperty("delivered").GetBoolean()));
-        Assert.All(lines.Where(l => !l.GetProperty("delivered").GetBoolean()), l => Assert.Contains("not built yet", l.GetProperty("reason").GetString()));
-        Assert.Equal(1, player.Exit_Code);
+        Assert.True(lines[0].GetProperty("delivered").GetBoolean());
+        // Each dish the kitchen can cook is delivered; each other one is reported and skipped.
+        var economy = ReferenceManager.instance._EconomySystem;
+        Assert.All(lines, l =>
+        {
+            var recipe = Enum.Parse<Recipe>(l.GetProperty("recipe").GetString());
+            if (economy.GetRecipe_Info(recipe).Recipe_Obj.GetComponent<Recipe_Base_Class>() != null)
+                Assert.True(l.GetProperty("delivered").GetBoolean(), l.ToString());
+            else
+            {
+                Assert.False(l.GetProperty("delivered").GetBoolean());
+                Assert.Contains("not built yet", l.GetProperty("reason").GetString());
+            }
+        });
+        Assert.Equal(lines.All(l => l.GetProperty("delivered").GetBoolean()) ? 0 : 1, player.Exit_Code);
     }
 }
 

@@ -6,17 +6,22 @@ namespace Kitchen.Tests.EndToEnd;
 /// <summary>The story days played by the autoplayer in the real kitchen: day-end conversations read through, bills paid.</summary>
 public class StoryPlayThroughTests : EngineTest
 {
-    List<JsonElement> Play(string what, float timeout = 400f)
+    /// <summary>Plays until the autoplayer is done or <paramref name="enough"/> holds for the lines so far.</summary>
+    List<JsonElement> Play(string what, float timeout = 400f, Func<List<JsonElement>, bool> enough = null)
     {
         var player = Autoplayer.Create(what, out var error);
         Assert.Null(error);
         player.Order_Timeout_Seconds = timeout;
         Host.BeforeFrame += player.BeforeFrame;
         player.Begin();
-        Assert.True(Host.RunUntil(() => player.Finished, 60 * 60 * 12), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
+        List<JsonElement> Lines() => player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.True(Host.RunUntil(() => player.Finished || enough != null && enough(Lines()), 60 * 60 * 20), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
         Host.BeforeFrame -= player.BeforeFrame;
-        return player.Lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        player.End();
+        return Lines();
     }
+
+    static int Bought(JsonElement l) => l.TryGetProperty("bought", out var b) ? b.EnumerateArray().Sum(x => x.GetProperty("cost").GetInt32()) : 0;
 
     static string[] Events(JsonElement l) => l.GetProperty("events").EnumerateArray().Select(e => e.GetString()).ToArray();
 
@@ -40,9 +45,9 @@ public class StoryPlayThroughTests : EngineTest
         Assert.True(completed >= 0 && paidAt > completed, string.Join(", ", events));
         Assert.Contains($"Story_Day_{dayAfter}_Started", events);
         // The payout came in and the bill went out, once.
-        // (The payout is the order's price less its ingredients, plus the tip.)
+        // (The payout is the order's price less its ingredients, plus the tip; the shop sold the utensils first.)
         int payout = line.GetProperty("payout").GetInt32();
-        Assert.Equal(line.GetProperty("cash_before").GetInt32() + payout - bill, line.GetProperty("cash_after").GetInt32());
+        Assert.Equal(line.GetProperty("cash_before").GetInt32() - Bought(line) + payout - bill, line.GetProperty("cash_after").GetInt32());
         Assert.Equal(line.GetProperty("cash_after").GetInt32(), Prefs.GetInt("TotalCash_Pref"));
         // The conversation moved on to the next order.
         Assert.Equal(Gameplay_2.Name, SceneManager.GetActiveScene().name);
@@ -51,7 +56,7 @@ public class StoryPlayThroughTests : EngineTest
     [Fact]
     public void Playing_all_orders_from_a_fresh_folder_closes_day_one_with_its_conversation()
     {
-        var lines = Play("all", timeout: 120f);
+        var lines = Play("all", timeout: 120f, enough: ls => ls.Count(l => l.GetProperty("delivered").GetBoolean()) >= 3);
         var delivered = lines.Where(l => l.GetProperty("delivered").GetBoolean()).ToList();
         Assert.True(delivered.Count >= 3);
         // The third delivered order closes day 1; its conversation collects the first bill.

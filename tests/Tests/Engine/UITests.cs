@@ -133,15 +133,26 @@ public class UITests : EngineTest
     }
 
     [Fact]
-    public void The_canvas_scales_to_the_window_keeping_its_aspect()
+    public void The_canvas_spans_the_window_scaled_by_the_smaller_ratio()
     {
-        Screen.width = 1920; Screen.height = 1080;
         var hud = MakeCanvas("HUD", 0);
-        Assert.Equal(1.5f, hud.Scale, 4);
-        Assert.Equal(new Vector2(960, 540), hud.CanvasToScreen(new Vector2(640, 360)));
-        Screen.width = 1000; Screen.height = 1000; // square window: letterboxed top and bottom
-        Assert.Equal(new Vector2(500, 500), hud.CanvasToScreen(new Vector2(640, 360)));
-        Assert.Equal(new Vector2(0, 500 - 360 * hud.Scale), hud.CanvasToScreen(new Vector2(0, 0)));
+        foreach (var (w, h, scale, size) in new[]
+        {
+            (1920, 1080, 1.5f, new Vector2(1280, 720)),
+            (1000, 1000, 1000f / 1280f, new Vector2(1280, 1280)),   // square: the extra height is canvas too
+            (540, 720, 540f / 1280f, new Vector2(1280, 720 * 1280f / 540f)),
+            (2560, 720, 1f, new Vector2(2560, 720)),                // wide: edge-anchored widgets reach the sides
+        })
+        {
+            Screen.width = w; Screen.height = h;
+            Assert.Equal(scale, hud.Scale, 4);
+            Assert.Equal(size.x, hud.Size.x, 2);
+            Assert.Equal(size.y, hud.Size.y, 2);
+            Assert.Equal(Vector2.zero, hud.CanvasToScreen(Vector2.zero));
+            var corner = hud.CanvasToScreen(hud.Size);
+            Assert.Equal(w, corner.x, 2);
+            Assert.Equal(h, corner.y, 2);
+        }
         Screen.width = 1280; Screen.height = 720;
     }
 }

@@ -123,21 +123,6 @@ public class HudTests : EngineTest
     }
 
     [Fact]
-    public void The_level_complete_screen_stays_when_the_flow_clears_the_panels()
-    {
-        // With no gift box and no day end the level-complete flow hides every panel; the screen with its
-        // Home and Next buttons stays, or the player would be left with nothing to press.
-        Load();
-        StaticVariables.Is_Level_Complete = true;
-        _ui.UI_Update(UI_Enum.Level_Complete);
-        _ui.UI_Update(UI_Enum.None);
-        Assert.Equal((int)UI_Enum.Level_Complete, Shown());
-        _ui.UI_Update(UI_Enum.Dialog_Panel);               // a day-end conversation still replaces it
-        Assert.Equal((int)UI_Enum.Dialog_Panel, Shown());
-        StaticVariables.Is_Level_Complete = false;
-    }
-
-    [Fact]
     public void The_menus_load_the_kitchen_or_home_and_a_scene_that_is_not_there_reloads_the_kitchen()
     {
         Load();

@@ -67,9 +67,10 @@ public class OrderCardHudTests : EngineTest
     public void The_zoomed_card_says_how_to_send_it_back_and_the_action_key_does_it()
     {
         Order_Shown();
+        Real_Kitchen.Own_Utensils(Recipe.GreenTea);   // no shop in between
         var hint = Card.Notification_Panel.GetComponent<Order_Card_Hint>();
         Assert.True(hint.Hint.activeInHierarchy);
-        Assert.Contains("Tap anywhere", hint.Hint.GetComponent<Text>().text);
+        Assert.Contains("Click anywhere", hint.Hint.GetComponent<Text>().text);
 
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
         Host.Frame();

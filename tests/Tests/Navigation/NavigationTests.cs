@@ -196,3 +196,29 @@ public class NavMeshAgentTests : EngineTest
         Assert.Equal(new Vector3(3f, 0, 1f), agent.destination);
     }
 }
+
+public class NavMeshAgentCopyTests : EngineTest
+{
+    [Fact]
+    public void Copies_of_one_template_walk_paths_of_their_own()
+    {
+        Load("Nav", _ =>
+        {
+            var s = new GameObject("Floor").AddComponent<NavSurface>();
+            s.size = new Vector2(10f, 10f);
+        });
+        var template = new GameObject("Template");
+        template.AddComponent<NavMeshAgent>();
+        template.SetActive(false);
+        var a = EngineObject.Instantiate(template, new Vector3(-3, 0, -3), Quaternion.identity);
+        var b = EngineObject.Instantiate(template, new Vector3(3, 0, 3), Quaternion.identity);
+        a.SetActive(true); b.SetActive(true);
+        Host.Frame();
+        var ea = a.GetComponent<NavMeshAgent>(); var eb = b.GetComponent<NavMeshAgent>();
+        Assert.True(ea.SetDestination(new Vector3(-3, 0, 3)));
+        Assert.True(eb.SetDestination(new Vector3(3, 0, -3)));
+        Host.RunSeconds(8f);
+        Assert.True((a.transform.position - new Vector3(-3, 0, 3)).magnitude < 0.01f);
+        Assert.True((b.transform.position - new Vector3(3, 0, -3)).magnitude < 0.01f);
+    }
+}

@@ -74,7 +74,10 @@ public sealed class PublishedLinuxBuild : IDisposable
     }
 
     /// <summary>Runs the published executable from its folder with nothing of the SDK around: no PATH, no .NET variables.</summary>
-    public (int code, string stdout, string stderr) Run(string home, params string[] args)
+    public (int code, string stdout, string stderr) Run(string home, params string[] args) => RunOn(null, home, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with the given display (the only other variable).</summary>
+    public (int code, string stdout, string stderr) RunOn(string display, string home, params string[] args)
     {
         string emptyPath = Path.Combine(home, "empty-path");
         Directory.CreateDirectory(emptyPath);
@@ -87,6 +90,7 @@ public sealed class PublishedLinuxBuild : IDisposable
         psi.Environment.Clear();
         psi.Environment["PATH"] = emptyPath;
         psi.Environment["HOME"] = home;
+        if (display != null) psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var so = p.StandardOutput.ReadToEndAsync();
         var se = p.StandardError.ReadToEndAsync();
@@ -123,6 +127,27 @@ public class PublishedBuildTests : EngineTest, IClassFixture<PublishedLinuxBuild
         Assert.Equal(0, code);
         Assert.Contains($"{GameVersion.Product} {RepoFiles.VersionInBuildFile} starting", stderr);
         Assert.DoesNotContain("Exception", stderr);
+    }
+
+    [SkippableFact]
+    public void The_published_game_opens_its_window_and_draws_from_its_folder_without_the_sdk()
+    {
+        Skip.If(_build.SkipReason != null, _build.SkipReason);
+        string display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(string.IsNullOrEmpty(display), "no display (DISPLAY is not set); start a virtual one (Xvfb :99) to open the window");
+
+        string shot = Path.Combine(DataDir, "published.png");
+        var (code, stdout, stderr) = _build.RunOn(display, Home, "--frames", "20", "--screenshot", shot, "--data-dir", Path.Combine(DataDir, "data"));
+        _out.WriteLine(stdout + stderr);
+        Skip.If(code == WindowHost.NoDisplayExitCode, "the display did not open a window");
+        Assert.Equal(0, code);
+        Assert.Contains($"{GameVersion.Product} {RepoFiles.VersionInBuildFile} starting (window", stderr);
+        Assert.Contains(WindowHost.FirstFrameLine, stderr);
+        Assert.DoesNotContain("Exception", stderr);
+        var png = Kitchen.Tests.Window.PngImage.Read(shot);
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < png.Height; y += 8) for (int x = 0; x < png.Width; x += 8) colours.Add(png[x, y]);
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the frame looks blank");
     }
 
     [SkippableFact]

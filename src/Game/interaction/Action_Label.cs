@@ -1,0 +1,31 @@
+namespace Kitchen;
+
+/// <summary>
+/// What the crosshair label says when it rests on this object, as in "Pour into kettle". Objects without
+/// one get a plain label from their tag ("Pick up", "Place here", "Use", "Open").
+/// </summary>
+public class Action_Label : Behaviour
+{
+    /// <summary>The action in a few words.</summary>
+    public string Text = "";
+    string _keyed, _keyedFrom;
+
+    /// <summary>The label with its key in front ("E  Pour into kettle"); built once per text.</summary>
+    public string With_Key
+    {
+        get
+        {
+            if (!ReferenceEquals(_keyedFrom, Text)) { _keyedFrom = Text; _keyed = Crosshair_Feedback.Key_Prefix + (Text ?? ""); }
+            return _keyed;
+        }
+    }
+
+    /// <summary>Gives <paramref name="go"/> its label (adding the component if needed).</summary>
+    public static Action_Label Set(GameObject go, string text)
+    {
+        if (go == null) return null;
+        var l = go.GetComponent<Action_Label>() ?? go.AddComponent<Action_Label>();
+        l.Text = text;
+        return l;
+    }
+}
