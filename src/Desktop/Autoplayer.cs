@@ -409,8 +409,9 @@ public sealed partial class Autoplayer
                 int score;
                 if (held != null)
                 {
-                    if (!go.CompareTag("Receive_Able") || go.GetComponent<Receive_item_Behaviour>() == null) continue;
-                    score = 10;
+                    if (Opens_While_Holding(go)) score = 20;
+                    else if (!go.CompareTag("Receive_Able") || go.GetComponent<Receive_item_Behaviour>() == null) continue;
+                    else score = 10;
                 }
                 else
                 {
