@@ -25,6 +25,7 @@ public sealed class Textures
     /// <summary>The GPU texture for an engine texture; null when it has no pixels (named pictures are drawn plain).</summary>
     public unsafe Raylib_cs.Texture2D? Get(Engine.Texture2D t)
     {
+        if (t is not null && t.pixels == null && t.encoded != null) return Decoded(t);
         if (t is null || t.pixels == null || t.width <= 0 || t.height <= 0 || t.pixels.Length < t.width * t.height) return null;
         if (_gpu.TryGetValue(t, out var e) && e.version == t.version) return e.tex;
         var bytes = new byte[t.width * t.height * 4];
@@ -55,13 +56,31 @@ public sealed class Textures
         return tex;
     }
 
+    // A downloaded picture: decoded once by the graphics library (its header was checked when it came in).
+    Raylib_cs.Texture2D? Decoded(Engine.Texture2D t)
+    {
+        if (_gpu.TryGetValue(t, out var e) && e.version == t.version) return e.tex.Id == 0 ? null : e.tex;
+        if (_gpu.TryGetValue(t, out e) && e.tex.Id != 0) Raylib.UnloadTexture(e.tex);
+        bool png = t.encoded.Length > 1 && t.encoded[0] == 0x89;
+        var img = Raylib.LoadImageFromMemory(png ? ".png" : ".jpg", t.encoded);
+        Raylib_cs.Texture2D tex = default;
+        if (img.Width > 0 && img.Height > 0)
+        {
+            tex = Raylib.LoadTextureFromImage(img);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        }
+        Raylib.UnloadImage(img);
+        _gpu[t] = (t.version, tex);
+        return tex.Id == 0 ? null : tex;
+    }
+
     static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public static RColor ToRl(Engine.Color c) => new(B(c.r), B(c.g), B(c.b), B(c.a));
 
     public void Unload()
     {
-        foreach (var e in _gpu.Values) Raylib.UnloadTexture(e.tex);
+        foreach (var e in _gpu.Values) if (e.tex.Id != 0) Raylib.UnloadTexture(e.tex);
         _gpu.Clear();
         Raylib.UnloadTexture(White);
         Raylib.UnloadTexture(Soft);

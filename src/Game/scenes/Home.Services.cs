@@ -1,6 +1,6 @@
 namespace Kitchen;
 
-/// <summary>The home scene's services that live for the whole run (the notifications) and the settings panel.</summary>
+/// <summary>The home scene's services that live for the whole run (the notifications and the house adverts) and the settings panel.</summary>
 public static partial class Home
 {
     static partial void Build_Extras(Parts p)
@@ -10,6 +10,8 @@ public static partial class Home
         var check = notifications.AddComponent<NotificationReciveChecking>();
         check._UI_Handler_MainMenu = p.Menu;
         notifications.AddComponent<NotificationEnabler>();
+        new GameObject("HouseAdServerData").AddComponent<HouseAdServerData>();
+        Mediator_Panels.Build(p.Ui, null);
 
         // The settings panel over everything, and its button under the sound button.
         var settings = Settings_Menu.Build(p.Ui);

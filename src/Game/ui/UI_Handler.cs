@@ -104,6 +104,8 @@ public class UI_Handler : Behaviour
     public void Update_UI_To_Defulat()
     {
         var refs = ReferenceManager.instance;
+        // The gameplay panel first: a conversation that opens now shows its own panel over it.
+        UI_Update(UI_Enum.FPS);
         if (Prefs.GetInt(StaticVariables.Dialog_01_DisplayPref) != 0)
         {
             BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.GameplayAmbiantSound);
@@ -127,7 +129,6 @@ public class UI_Handler : Behaviour
             }
             Tutorial_Refrences.Instance?.Tutorial_Based_On_Index(-1);
         }
-        UI_Update(UI_Enum.FPS);
     }
 
     // ------------------------------------------------------------------ action buttons
@@ -307,12 +308,14 @@ public class UI_Handler : Behaviour
         Play_Button_Sound(true);
         UIStateBeforePause = Set_UI;
         SetShown(HouseAd_Object, true);
+        HouseAdServerData.Existing?.ShowHouseAd();
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
     }
 
     public void Pause_Menu_Resume()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -324,6 +327,7 @@ public class UI_Handler : Behaviour
 
     public void Pause_Menu_Restart()
     {
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         AudioListener.pause = false;
         Play_Button_Sound(true);
@@ -341,6 +345,7 @@ public class UI_Handler : Behaviour
     {
         AudioListener.pause = false;
         Play_Button_Sound(true);
+        HouseAdServerData.Existing?.DisableAd(false);
         SetShown(HouseAd_Object, false);
         Time.timeScale = 1f;
         if (interactableCheckerHome)

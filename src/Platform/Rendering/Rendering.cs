@@ -15,7 +15,16 @@ public sealed class Texture2D : EngineObject
     public Color[] pixels;
     /// <summary>Bumped whenever pixels change so the host re-uploads them.</summary>
     public int version;
+    /// <summary>A PNG or JPEG picture the host decodes itself (for downloaded pictures); null for pixel textures.</summary>
+    public byte[] encoded;
     public Texture2D(string name, int width = 0, int height = 0) { this.name = name; this.width = width; this.height = height; }
+
+    /// <summary>A texture of a PNG or JPEG picture, sized from its header; null when the bytes are not such a picture.</summary>
+    public static Texture2D FromEncoded(string name, byte[] bytes)
+    {
+        if (!ImageHeader.TryRead(bytes, out _, out int w, out int h) || w > ImageHeader.MaxSide || h > ImageHeader.MaxSide) return null;
+        return new Texture2D(name, w, h) { encoded = bytes };
+    }
     public void SetPixels(Color[] p) { pixels = p; version++; }
 }
 

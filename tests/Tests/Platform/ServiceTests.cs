@@ -126,7 +126,8 @@ public class HttpFetcherTests : EngineTest
         return result;
     }
 
-    static byte[] Png(int w, int h)
+    /// <summary>The header of a PNG picture of that size (all the picture checks read).</summary>
+    internal static byte[] Png(int w, int h)
     {
         var b = new byte[33];
         new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(b, 0);
