@@ -39,7 +39,7 @@ public static class Prefs
     public static string FilePath => _file;
     /// <summary>The last write failed: changes since are kept in memory only (the folder cannot be written).</summary>
     public static bool Write_Failed { get; private set; }
-    /// <summary>Some write failed during this run.</summary>
+    /// <summary>Some write to the present data folder failed.</summary>
     public static bool Ever_Failed { get; private set; }
 
     static void Ensure()
@@ -214,7 +214,7 @@ public static class Prefs
         _writing = null;
         _ints.Clear(); _floats.Clear(); _strings.Clear(); _otherSections = new JsonObject();
         _file = file; _dirty = false; _version = 0; _nextWriteAt = double.NegativeInfinity;
-        Write_Failed = false; _failureReported = false;
+        Write_Failed = Ever_Failed = false; _failureReported = false;
         if (!File.Exists(file) && !Directory.Exists(file)) return;
         var problems = new List<string>();
         string whole = null;
@@ -228,11 +228,18 @@ public static class Prefs
             whole = (ex.Message ?? ex.GetType().Name).Split('\n')[0].Trim();
         }
         if (whole != null) { _ints.Clear(); _floats.Clear(); _strings.Clear(); _otherSections = new JsonObject(); }
-        else if (problems.Count == 0) return;
+        else if (problems.Count == 0)
+        {
+            // Sections this version does not know (a misspelling, or a later version's) are named, and kept as they are.
+            if (_otherSections.Count > 0)
+                Debug.LogWarning($"Preferences file {file} has sections this version does not read ({string.Join(", ", _otherSections.Select(k => $"\"{k.Key}\""))}); they are kept as they are");
+            return;
+        }
 
         string aside;
         try { aside = DataFolder.SetAside(file); }
         catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException) { aside = null; }
+        if (_otherSections.Count > 0) problems.AddRange(_otherSections.Select(k => $"unknown section \"{k.Key}\" (kept)"));
         string what = whole != null ? $"was unreadable ({whole}); starting with defaults" : $"had bad entries ({string.Join(", ", problems)}); the other keys are kept";
         Debug.LogWarning(aside != null
             ? $"Preferences file {file} {what}, the bad file is kept as {aside}"
@@ -264,7 +271,6 @@ public static class Prefs
                 case "floats": ReadSection(kv.Key, kv.Value, problems, (k, v) => { if (AsFloat(v) is float f) { _floats[k] = f; return true; } return false; }); break;
                 case "strings": ReadSection(kv.Key, kv.Value, problems, (k, v) => { if (AsString(v) is string s) { _strings[k] = s; return true; } return false; }); break;
                 default:
-                    problems.Add($"unknown section \"{kv.Key}\"");
                     _otherSections[kv.Key] = kv.Value?.DeepClone();
                     break;
             }
