@@ -263,5 +263,7 @@ public static partial class Gameplay_2
         Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
         Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
         Build_Stove_Recipes(k);
+        var coffee = Build_Coffee(k, corner, k.Station_Of[Recipe.Coffee]);
+        Build_Story(k, coffee);
     }
 }
