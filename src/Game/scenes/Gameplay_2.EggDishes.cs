@@ -178,22 +178,8 @@ public static partial class Gameplay_2
 
     static void Fill_Egg_Recipe(Egg_Recipe r, Egg_Rig e, Stove_Corner sc)
     {
-        r.Frying_Pan = e.Frying_Pan; r.Frying_Pan_Melted_Butter = e.Frying_Pan_Melted_Butter;
-        r.Frying_Pan_Scrumbled_Egg_UnCoocked = e.Frying_Pan_Scrumbled_Egg_UnCoocked; r.Frying_Pan_Scrumbled_Egg_Coocked = e.Frying_Pan_Scrumbled_Egg_Coocked;
-        r.Egg_Coocking_particle_Effect = e.Egg_Coocking_particle_Effect; r.Butter = e.Butter; r.Bowl = e.Bowl;
-        r.Bowl_Egg_1 = e.Bowl_Egg_1; r.Bowl_Egg_2 = e.Bowl_Egg_2; r.Bowl_Egg_3 = e.Bowl_Egg_3; r.Bowl_Egg_Mixture = e.Bowl_Egg_Mixture;
-        r.Dummy_Bowl_Palce_Pos = e.Dummy_Bowl_Palce_Pos; r.Egg_1 = e.Egg_1; r.Egg_2 = e.Egg_2; r.Egg_3 = e.Egg_3;
-        r.Spoon = e.Spoon; r.Big_Spoon = sc.Big_Spoon; r.Egg_Plate = e.Egg_Plate; r.Egg_Plate_Prepared_Egg = e.Egg_Plate_Prepared_Egg;
-        r.Salt = sc.Salt; r.Salt_Particles = e.Salt_Particles; r.Pepper = sc.Pepper; r.Pepper_Particles = e.Pepper_Particles;
-        r.Dummy_FryingPan_Place_Pos = e.Dummy_FryingPan_Place_Pos; r.Dummy_Butter_Place_Effect = e.Dummy_Butter_Place_Effect;
-        r.Dummy_Egg_Breaking_Effect = e.Dummy_Egg_Breaking_Effect; r.Dummy_Egg_Pan_Adding_Effect = e.Dummy_Egg_Pan_Adding_Effect;
-        r.Dummy_Spoon_Stirring_Effect = e.Dummy_Spoon_Stirring_Effect; r.Dummy_BigSpoon_Stirring_Effect = e.Dummy_BigSpoon_Stirring_Effect;
-        r.Dummy_Salt_Pouring_Effect = e.Dummy_Salt_Pouring_Effect; r.Dummy_Pepper_Pouring_Effect = e.Dummy_Pepper_Pouring_Effect;
-        r.Actual_Butter_Place_Effect = e.Actual_Butter_Place_Effect; r.Actual_Egg_Breaking_Effect = e.Actual_Egg_Breaking_Effect;
-        r.Actual_Spoon_Stirring_Effect = e.Actual_Spoon_Stirring_Effect; r.Actual_BigSpoon_Stirring_Effect = e.Actual_BigSpoon_Stirring_Effect;
-        r.Actual_Salt_Pouring_Effect = e.Actual_Salt_Pouring_Effect; r.Actual_Pepper_Pouring_Effect = e.Actual_Pepper_Pouring_Effect;
-        r.Actual_Egg_Pan_Adding_Effect = e.Actual_Egg_Pan_Adding_Effect; r.Egg_Mixture_decreasing_Effect = e.Egg_Mixture_decreasing_Effect;
-        r.Egg_Rotation_Effect = e.Egg_Rotation_Effect;
+        Fill_From(r, e);
+        Fill_From(r, sc);
         r.Stove_Props = e.Group;
     }
 

@@ -56,7 +56,6 @@ public static partial class Gameplay_2
             Fill_Egg_Recipe(r, e, sc);
             r.Dummy_Topings_Receive_Effect = toppingsSpot; r.Dummy_Cheese_Receive_Effect = cheeseSpot; r.Dummy_EggPlateReceiver = plateOnTray;
             r.Actual_BigSpoon_Stirring_Effect_1 = stir; r.Serving_tray = e.Tray;
-            r.Pizza_Tomato = e.Pizza_Tomato; r.Pizza_Shimla = e.Pizza_Shimla; r.Pizza_Onion = e.Pizza_Onion; r.Pizza_Shrimp = e.Pizza_Shrimp; r.Pizza_Cheez = e.Pizza_Cheez;
 
             // The dish's toppings and the cheese along the prep counter (shown with the station).
             var s = station.transform;

@@ -11,7 +11,6 @@ public static partial class Gameplay_2
         Stove_Hands(k, station);
         Stove_Start(r, station, sc, e.Frying_Pan.transform.position + new Vector3(0, 0.05f, 0));
         Fill_Egg_Recipe(r, e, sc);
-        r.Tray = e.Tray;
         var onTray = Stove_Tray_Spot + new Vector3(0, 0.026f, 0);
         r.Dummy_Plate_Receiver = Ghost("Dummy_Plate_Receiver", s, onTray, Vector3.zero, new Vector3(0.42f, 0.2f, 0.32f), new Vector3(0, 0.05f, 0), Plate_Look);
         var overPlate = onTray + new Vector3(0, 0.16f, 0);

@@ -123,7 +123,6 @@ public static partial class Gameplay_2
         r.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, Stove_Standing, new Vector3(0, 75, 0));
         r.Start_look_At = SceneKit.Empty("Start_look_At", s, lookAt);
         r.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
-        r.Stove_Button = sc.Stove_Button; r.Stove_Fire_Effect = sc.Stove_Fire_Effect; r.Stove_Cam = sc.Stove_Cam;
         var utensils = SceneKit.Empty("Utensils", s);
         var refs = station.AddComponent<Utensils_Refrences>();
         refs._Parent = utensils;
@@ -146,6 +145,25 @@ public static partial class Gameplay_2
     static void On_Place(GameObject spot, EngineObject r, string step, object arg) => spot.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(r, step, arg);
     static void On_Pick_End(GameObject item, int i, Behaviour r, string step) => item.GetComponent<Pick_Drop_CustomAnimator>().Picked_Event[i].Bind(r, step);
     static void On_Drop_End(GameObject item, int i, Behaviour r, string step) => item.GetComponent<Pick_Drop_CustomAnimator>().Drop_Event[i].Bind(r, step);
+
+    /// <summary>One pour: picking the item, placing it on its spot, and the markers of the pouring copy.</summary>
+    static void On_Pour(Behaviour r, GameObject item, string picked, GameObject spot, string placed, GameObject pour, params string[] markers)
+    {
+        On_Pick(item, r, picked);
+        On_Place(spot, r, placed);
+        On_Markers(pour, r, markers);
+    }
+
+    /// <summary>Sets each scene-object field of a controller from the builder's field of the same name.</summary>
+    static void Fill_From(Stove_Recipe r, object parts)
+    {
+        foreach (var f in parts.GetType().GetFields())
+        {
+            if (f.FieldType != typeof(GameObject)) continue;
+            var target = r.GetType().GetField(f.Name);
+            if (target != null && target.FieldType == typeof(GameObject)) target.SetValue(r, f.GetValue(parts));
+        }
+    }
 
     /// <summary>Binds the markers of an animated copy, in order; several steps in one string (a|b) share a marker.</summary>
     static void On_Markers(GameObject effect, Behaviour r, params string[] steps)

@@ -17,6 +17,15 @@ public class StoveDishesPlayThroughTests : EngineTest
         Stir = "Pick the spatula and stirr the eggs for few seconds.", Cheese = "Now, Pickup the cheese and add into the pan.",
         Stir_Again = "Pick spatula and start stirring.", Plate = "Pick up the plate.", Tray = "Pick up the serving tray.";
 
+    static string[] Soup(string first, string[] bowls, string mixed = "Great, Now wait for few minutes to get soup ready.",
+        string cooked = "Pickup the saucepot and pour soup into the serving bowl.", string deliver = "Deliver the soup to the delivery window.") =>
+        new[] { "Pick up an empty Saucepot and place it on to the stove.", Stove, "Pick up the Olive oil, and pour some oil into the saucepot", first }
+        .Concat(bowls).Concat(new[]
+        {
+            "Pick up the gallon of water and fill the saucepot with water.", "Pick corn flour and add into the soup mixture.",
+            "Pick chilli sauce and add it to the saucepot.", "Pick up the spatula and mix them for few minutes.", mixed, cooked, "Pick up the tray.", deliver,
+        }).ToArray();
+
     static string[] Omelette(string name, string title, string[] toppings, string pepper = Pepper, string stir = Stir) =>
         new[] { Pan, Stove, Butter, Eggs }.Concat(toppings).Concat(new[]
         {
@@ -70,6 +79,28 @@ public class StoveDishesPlayThroughTests : EngineTest
             new[] { "Butter 40", "Eggs 70", "Salt 10", "Peper 20" },
             Array.Empty<string>()
         },
+        {
+            // Ginger and corn go straight into the pot; the next bowl is offered after a pause.
+            "Chicken_Corn_Soup",
+            Soup("Pick up ginger and add it in the saucepot.", new[] { "Pick Corn from bowl and add into the saucepot", "Pick chicken and add into the saucepot" },
+                "Great, Now wait for few minutes untill the soup get ready.", "Pick up the saucepot and pour soup into the serving bowl.",
+                "Deliver the chicken corn soup to the delivery window."),
+            new[] { "Oil 50", "Ginger 40", "Corn 80", "ChickenCubes 180", "Water 20", "CornFlour 60", "ChilliSauce 20" },
+            Array.Empty<string>()
+        },
+        {
+            "Prawn_Soup",
+            Soup("Pick up ginger and add it to saucepot.", new[] { "Pick up chopped onions, and add it to saucepot.", "Pick up the bowl of prawns, and add them to saucepot." }),
+            new[] { "Oil 50", "Ginger 40", "Onion 25", "Prawns 230", "Water 20", "CornFlour 60", "ChilliSauce 20" },
+            Array.Empty<string>()
+        },
+        {
+            "Italian_Florentine_Soup",
+            Soup("Pick up celery, and add it to saucepot.", new[] { "Pick up chopped onions, and add it to saucepot.",
+                "Pick up the bowl of tomatoes, and add them to saucepot.", "Pick up the bowl of Spinach, and add them to saucepot." }),
+            new[] { "Oil 50", "Celery 40", "Onion 25", "Tomato 25", "Spinach 25", "Water 20", "CornFlour 60", "ChilliSauce 20" },
+            Array.Empty<string>()
+        },
     };
 
     [Theory]
@@ -103,6 +134,7 @@ public class StoveDishesPlayThroughTests : EngineTest
     [Theory]
     [InlineData("Chees_Omelete")]
     [InlineData("Scrambled_Egg")]
+    [InlineData("Prawn_Soup")]
     public void The_headless_autoplay_of_a_stove_dish_prints_a_delivered_line(string recipe)
     {
         var stdout = new StringWriter();
