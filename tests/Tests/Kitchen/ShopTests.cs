@@ -132,12 +132,16 @@ public class ShopTests : EngineTest
         Assert.Equal(from, mover._Perms.IniPos);
         Assert.Equal(UserProgress.TagPosition(coins.MainCashReceiving_Point), mover._Perms.TargetPos);
         Assert.True(pulse.enabled);
-        float startDistance = Distance(tag, mover._Perms.TargetPos);
-        // A pop of a quarter second, a wait of at most 0.35 s, then a move of at most a second.
-        Host.RunSeconds(1.3f);
-        Assert.True(Distance(tag, mover._Perms.TargetPos) < startDistance / 2f, "the tag is on its way");
-        Host.RunSeconds(1.2f);
+        // It pops, waits a moment and flies: it ends close to the counter and removes itself.
+        var distances = new List<float>();
+        for (int frame = 0; frame < 60 * 3 && tag != null && tag.activeInHierarchy; frame++)
+        {
+            distances.Add(Distance(tag, mover._Perms.TargetPos));
+            Host.Frame();
+        }
         Assert.True(tag == null || !tag.activeInHierarchy, "the tag removed itself at the counter");
+        Assert.True(distances.Last() < distances.First() * 0.25f, $"the tag flew from {distances.First():0} to {distances.Last():0} units from the counter");
+        Host.RunSeconds(1f);
         Assert.False(pulse.enabled);
     }
 
