@@ -56,6 +56,7 @@ public sealed partial class Autoplayer
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
+        DialogSystem.BillPaid += OnBill;
         Prepare_Returning_Player();
         Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
         Start_Order(_levels[0], load: true);
@@ -83,7 +84,7 @@ public sealed partial class Autoplayer
 
     void Start_Order(int level, bool load)
     {
-        _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear();
+        _events.Clear(); _objectives.Clear(); _charges.Clear(); _rowsSeen.Clear(); _bills.Clear();
         Clear_Shop_Record();
         _run = new Order_Run(this, level);
         if (load) SceneManager.LoadScene(Gameplay_2.Name);
@@ -93,6 +94,7 @@ public sealed partial class Autoplayer
     {
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
+        DialogSystem.BillPaid -= OnBill;
     }
 
     /// <summary>One frame of play: reads the screen and the scene, then turns, walks or presses a button.</summary>
@@ -100,6 +102,7 @@ public sealed partial class Autoplayer
     {
         if (Finished || _run == null) return;
         Watch_Transactions();
+        Answer_Conversation();
         var outcome = _run.Step();
         if (outcome == null) return;
         Report(outcome);
@@ -108,6 +111,7 @@ public sealed partial class Autoplayer
         int level = _levels[_next];
         // The level-complete menu's Next button loads the kitchen again; an order that could not be cooked
         // is skipped by storing the next level and loading the kitchen as that button would.
+        // Declining the gift box, or a day-end conversation closing, moves on by itself.
         bool pressedNext = outcome.Went_On || outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
         if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) != level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
         Start_Order(level, load: !pressedNext);
@@ -173,6 +177,7 @@ public sealed partial class Autoplayer
                 w.WriteNumber("payout", o.Payout);
                 w.WriteNumber("time_left", Math.Round(o.Time_Left, 1));
             }
+            Write_Story(w);
             w.WriteNumber("next_level", Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
             w.WriteNumber("sim_seconds", Math.Round(o.Sim_Seconds, 1));
             w.WriteEndObject();
@@ -183,7 +188,7 @@ public sealed partial class Autoplayer
         Order_Reported?.Invoke(line);
     }
 
-    internal sealed class Outcome
+    internal sealed partial class Outcome
     {
         public Recipe Recipe;
         public bool Delivered;
@@ -345,6 +350,7 @@ public sealed partial class Autoplayer
         Outcome Results(ReferenceManager refs)
         {
             _lastStatus = "waiting for the level-complete screen";
+            if (_pending != null) return Hold_For_Story(null);
             var progress = refs._UserProgress;
             if (progress == null || !progress.LevelCompleteSequenceDone) return null;
             if (progress.NextrecipeButton == null) return null;
@@ -366,7 +372,7 @@ public sealed partial class Autoplayer
             var wentOn = Answer_Gift(refs);
             if (wentOn == null) return null;
             if (wentOn.Value) { o.Went_On = true; o.Next_Button = null; }
-            return o;
+            return Hold_For_Story(o);
         }
 
         static int Number(Text t)
@@ -403,8 +409,9 @@ public sealed partial class Autoplayer
                 int score;
                 if (held != null)
                 {
-                    if (!go.CompareTag("Receive_Able") || go.GetComponent<Receive_item_Behaviour>() == null) continue;
-                    score = 10;
+                    if (Opens_While_Holding(go)) score = 20;
+                    else if (!go.CompareTag("Receive_Able") || go.GetComponent<Receive_item_Behaviour>() == null) continue;
+                    else score = 10;
                 }
                 else
                 {

@@ -16,8 +16,8 @@ public static class WindowHost
         // The start scene is built while the window opens; the autoplayer loads its own scenes once it is open.
         string error;
         Action firstScene = o.Autoplay == null ? () => SceneManager.LoadScene(scene) : null;
-        // Preferences changed while starting are written once the first frame is on screen.
-        var startup = Prefs.HoldWrites();
+        // What the stores change while starting is written once the first frame is on screen.
+        var startup = DataFolder.HoldWrites();
         WindowSession session;
         try { session = WindowSession.Open(out error, whileOpening: firstScene); }
         catch { startup.Dispose(); throw; }
@@ -27,6 +27,13 @@ public static class WindowHost
             stderr.WriteLine(error);
             return NoDisplayExitCode;
         }
+        session.FirstFrameDrawn += () =>
+        {
+            LogFirstFrame();
+            // The sounds are made off the frame; the first one played before then is made when it is asked for.
+            new Thread(GameSounds.MakeAll) { Name = "sounds", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+            startup.Dispose();
+        };
         int code = 0;
         try
         {
@@ -42,11 +49,7 @@ public static class WindowHost
                 string shot = last && o.Screenshot != null ? o.Screenshot : null;
                 if (!session.Frame(shot)) code = 1;
                 if (shot != null) shotTaken = true;
-                if (frames++ == 0)
-                {
-                    LogFirstFrame();
-                    startup.Dispose();
-                }
+                frames++;
             }
             // Closed before the last frame (or no frame count): the picture is of the frame on screen now.
             if (o.Screenshot != null && !shotTaken && !session.Draw(o.Screenshot)) code = 1;

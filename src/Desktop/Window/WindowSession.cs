@@ -158,7 +158,10 @@ public sealed class WindowSession : IDisposable
         public ExceptionDispatchInfo Join() { _thread.Join(); return _failed; }
     }
 
-    bool _audioPending;
+    bool _audioPending, _firstFrameDrawn;
+
+    /// <summary>Called once, when the first frame is on screen (before the sound device opens): start-up work that could wait goes here.</summary>
+    public event Action FirstFrameDrawn;
 
     /// <summary>Opens the sound device (once) and moves what already plays onto it.</summary>
     void OpenAudio()
@@ -209,6 +212,11 @@ public sealed class WindowSession : IDisposable
         ApplyFrameRate();
         StepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         bool drawn = Draw(screenshot);
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            FirstFrameDrawn?.Invoke();
+        }
         if (_audioPending) OpenAudio();
         return drawn;
     }

@@ -32,14 +32,15 @@ public static class GameSounds
             if (_made.TryGetValue(name, out var c)) return c;
             var src = ClipBank.Has(m.source) ? ClipBank.Get(m.source) : null;
             if (src == null) return null;
-            c = m.pitch == 1f ? new AudioClip(name, src.samples, src.frequency) : Repitch(name, src, m.pitch);
+            float pitch = m.pitch;
+            c = new AudioClip(name, () => pitch == 1f ? src.samples : Repitch(src, pitch), src.frequency);
             _made[name] = c;
             return c;
         }
     }
 
     /// <summary>The same sound played faster (higher, shorter) or slower (lower, longer).</summary>
-    static AudioClip Repitch(string name, AudioClip src, float pitch)
+    static float[] Repitch(AudioClip src, float pitch)
     {
         int n = Math.Max(1, (int)(src.samples.Length / pitch));
         var o = new float[n];
@@ -50,7 +51,13 @@ public static class GameSounds
             float f = x - (int)x;
             o[i] = src.samples[a] * (1f - f) + src.samples[b] * f;
         }
-        return new AudioClip(name, o, src.frequency);
+        return o;
+    }
+
+    /// <summary>Makes the samples of every game sound now (off the frame: start-up runs it on a worker thread).</summary>
+    public static void MakeAll()
+    {
+        foreach (var name in _map.Keys) _ = Clip(name)?.samples;
     }
 
     public static List<Sound_Data_Holder> AllInteractionSounds()

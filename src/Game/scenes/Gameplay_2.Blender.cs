@@ -62,20 +62,9 @@ public static partial class Gameplay_2
             _ => station.AddComponent<Cold_Coffee>(),
         };
         var ice = c as Blender_IceCream_Drink;
-        var hands = station.AddComponent<Item_Manager>();
-        foreach (var t in new[] { Item_Types.Bowl, Item_Types.Blender_Jug, Item_Types.Liquid_Milk, Item_Types.Container_Sugar, Item_Types.Creem_Cone,
-                     Item_Types.Cocoa_Powder, Item_Types.Coofee_Grains, Item_Types.Ketchap_Bottle })
-            hands.All_Items.Add(new Item(t, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Plate, k.Hand_Tray));
-
-        var utensils = SceneKit.Empty("Utensils", s);
-        var refs = station.AddComponent<Utensils_Refrences>();
-        refs._Parent = utensils;
-        refs.Populate();
-        c._Utensils_Refrences = refs;
-        c.Start_Standing_Pos = SceneKit.Empty("Start_Standing_Pos", s, new Vector3(3.4f, 0f, -0.6f));
-        c.Start_look_At = SceneKit.Empty("Start_look_At", s, new Vector3(4.13f, 1.2f, -2.1f));
-        c.Delivery_Taker_Obj = SceneKit.Empty("Delivery_Taker_Obj", s, Window_Sill + new Vector3(0, 0.005f, 0), new Vector3(0, 90, 0)).transform;
+        Station_Basics(k, c, new Vector3(3.4f, 0f, -0.6f), Vector3.zero, new Vector3(4.13f, 1.2f, -2.1f),
+            new[] { Item_Types.Bowl, Item_Types.Blender_Jug, Item_Types.Liquid_Milk, Item_Types.Container_Sugar, Item_Types.Creem_Cone,
+                Item_Types.Cocoa_Powder, Item_Types.Coofee_Grains, Item_Types.Ketchap_Bottle }, new[] { Item_Types.Plate });
         c.Fridge_Door_Orignal = k.Fridge_Door;
         c.Freezer_Door_Orignal = k.Freezer_Door;
         c.Blender = blenderSwitch;

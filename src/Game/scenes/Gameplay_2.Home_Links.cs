@@ -14,6 +14,8 @@ public static partial class Gameplay_2
         }
 
         Build_House_Ad_Slot(k);
+        // The advert mediator's panels; its rate-us panel is the HUD's (whose buttons keep the answer).
+        Mediator_Panels.Build(k.Hud.transform, k.Ui.RateUsDialog_Panel);
 
         // Settings from the pause menu; the camera and the key hints follow them.
         var settings = Settings_Menu.Build(k.Hud.transform);

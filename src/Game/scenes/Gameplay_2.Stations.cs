@@ -89,19 +89,13 @@ public static partial class Gameplay_2
         var st = SceneKit.Empty("Stations", k.Root).transform;
         k.Stations = st;
         // East counter: stove with its switch, blender, oven under the worktop.
-        Counter("East_Counter", st, new Vector3(4.6f, 0.45f, 1.2f), new Vector3(0.7f, 0.9f, 4.4f));
+        // The east counter runs either side of the oven, which stands in it (Gameplay_2.Oven.cs).
+        Counter("East_Counter", st, new Vector3(4.6f, 0.45f, 1.95f), new Vector3(0.7f, 0.9f, 2.9f));
+        Counter("East_Counter_South", st, new Vector3(4.6f, 0.45f, -0.55f), new Vector3(0.7f, 0.9f, 0.9f));
         var stove = SceneKit.Prop("Stove", st, PrimitiveType.Box, new Vector3(4.6f, Worktop + 0.02f, 2.2f), new Vector3(0.6f, 0.04f, 0.6f), Color.Hex("#2B2D42"));
         for (int i = 0; i < 4; i++)
             SceneKit.Part("Burner_" + i, stove.transform, PrimitiveType.Cylinder, new Vector3((i % 2 - 0.5f) * 0.5f, 0.8f, (i / 2 - 0.5f) * 0.5f), new Vector3(0.3f, 0.6f, 0.3f), Color.Hex("#4A4E69"));
-        // The oven's door drops down on its bottom hinge; behind it the dark oven space.
-        SceneKit.Part("Oven_Inside", st, PrimitiveType.Box, new Vector3(4.245f, 0.42f, 0.2f), new Vector3(0.01f, 0.54f, 0.54f), Color.Hex("#14161A"));
-        var ovenDoor = Door("Oven_Door", st, new Vector3(4.22f, 0.12f, 0.2f), new Vector3(0, 0.3f, 0), new Vector3(0.04f, 0.6f, 0.6f),
-            Color.Hex("#212529"), new Vector3(0, 0, Oven_Door_Drop));
-        var ovenPanel = ovenDoor.transform.GetChild(0);
-        SceneKit.Part("Window", ovenPanel, PrimitiveType.Box, new Vector3(-0.6f, 0.05f, 0), new Vector3(0.3f, 0.5f, 0.7f), Color.Hex("#FFB703"));
-        SceneKit.Part("Handle", ovenPanel, PrimitiveType.Box, new Vector3(-1.2f, 0.42f, 0), new Vector3(0.8f, 0.03f, 0.7f), Steel);
-        SceneKit.Label("Oven_Label", st, "OVEN", new Vector3(4.19f, 0.8f, 0.2f), 0.06f, Color.white, new Vector3(0, 270, 0));
-        k.Oven_Door = ovenDoor;
+        Build_Oven(k, st);
         // Fridge and freezer in the south-east corner.
         // The cabinet is a shell open at the front, so an open door shows what is inside. Its block for
         // walking fills the whole cabinet on a layer the look ray passes through, so the ray reaches the
@@ -141,8 +135,7 @@ public static partial class Gameplay_2
         _ = fridge;
         // Cutting-board table in the middle of the room.
         var table = SceneKit.Prop("Table", st, PrimitiveType.Box, new Vector3(1.6f, 0.43f, -0.6f), new Vector3(1.4f, 0.86f, 0.8f), Wood);
-        SceneKit.Part("Cutting_Board", st, PrimitiveType.Box, new Vector3(1.6f, 0.875f, -0.6f), new Vector3(0.5f, 0.03f, 0.35f), Color.Hex("#DDA15E"));
-        SceneKit.Part("Knife", st, PrimitiveType.Box, new Vector3(1.95f, 0.9f, -0.6f), new Vector3(0.03f, 0.01f, 0.22f), Steel);
+        Build_Table_Furniture(st);
         _ = table;
 
         // The LED recipe screen on the north wall (its picture is the shared LED material's texture).
@@ -265,9 +258,12 @@ public static partial class Gameplay_2
         }
         Build_GreenTea(k, k.Station_Of[Recipe.GreenTea]);
         Build_Blender_Recipes(k);
+        Build_Oven_Recipes(k);
         var corner = Build_Coffee_Corner(k);
         Build_MilkTea(k, corner, k.Station_Of[Recipe.MilkTea]);
         Build_Americano(k, corner, k.Station_Of[Recipe.Americano_Coffee]);
         Build_Stove_Recipes(k);
+        var coffee = Build_Coffee(k, corner, k.Station_Of[Recipe.Coffee]);
+        Build_Story(k, coffee);
     }
 }

@@ -93,11 +93,8 @@ public static partial class Gameplay_2
         refs._DataManager = System<DataManager>(systems, "DataManager");
         refs._SaveableData = System<SaveableData>(systems, "SaveableData");
         var dialogs = System<DialogSystem>(systems, "DialogSystem");
-        dialogs.AllDialogBetweenChef_Owner.Add(new DialogHandler());
         refs._DialogSystem = dialogs;
         var tutorial = System<Tutorial_Refrences>(systems, "Tutorial_Refrences");
-        // The kitchen has no guided lessons yet, so a new player starts with the first order.
-        tutorial.Lessons_Available = false;
         tutorial.Tutorial_Hand = k.Ui_Tutorial_Hand;
         refs._CoinsAnimationHandler = System<CoinsAnimationHandler>(systems, "CoinsAnimationHandler");
         refs._RewardManager = System<RewardManager>(systems, "RewardManager");

@@ -11,6 +11,7 @@ public static partial class Home
         check._UI_Handler_MainMenu = p.Menu;
         notifications.AddComponent<NotificationEnabler>();
         new GameObject("HouseAdServerData").AddComponent<HouseAdServerData>();
+        Mediator_Panels.Build(p.Ui, null);
 
         // The settings panel over everything, and its button under the sound button.
         var settings = Settings_Menu.Build(p.Ui);

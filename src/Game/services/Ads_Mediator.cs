@@ -40,8 +40,8 @@ public class Ads_Mediator : Behaviour
     public string adUnitId_Banner = "";
     public string adUnitId_Rewarded_Video = "";
     /// <summary>Store addresses (settings).</summary>
-    public string RateUs_Url = "";
-    public string MoreApps_Url = "";
+    public string RateUs_Url = "https://play.example.com/store/apps/details?id=com.chefskitchen.game";
+    public string MoreApps_Url = "https://play.example.com/store/apps/dev?id=chefskitchen.games";
     public object bannerview;
     public Advert interstitial;
     public Advert rewardedAd;

@@ -1,8 +1,10 @@
 namespace Kitchen;
 
 /// <summary>
-/// The kitchen's tutorial component. Until the guided lessons are built it keeps the tutorial's
-/// preference keys and its skip: the lessons themselves do nothing yet.
+/// The kitchen's tutorial: it holds the lessons' screen objects and the two keys that record the tutorial as
+/// done, and runs the control lessons of the first visit (the hand on the conversation's Next button, the
+/// look-around and walking controls switched on one at a time, the hand that shows which button to press).
+/// A Skip ends it at any moment; it runs once per installation.
 /// </summary>
 public class Tutorial_Refrences : Behaviour
 {
@@ -17,16 +19,34 @@ public class Tutorial_Refrences : Behaviour
     public static int Index_Counter;
 
     public bool destroying;
+    public CoffeeRecipe_Tutorial _CoffeeRecipe_Tutorial;
+    /// <summary>The pointing hand on screen.</summary>
     public GameObject Tutorial_Hand;
+    /// <summary>The button the hand flies to next.</summary>
     public GameObject Button_Pos;
-    public GameObject Help_Look_Around, JoyStick_Help, JoyStick_Help_Parent, Look_Around_Hand, Help_Look_Around_Recipe;
+    public GameObject Look_Around_Hand;
+    public GameObject JoyStick_Help, JoyStick_Help_Parent;
+    public GameObject Help_Look_Around;
+    /// <summary>The item-tracking hand's container (shown while the player must look at an item).</summary>
+    public GameObject Help_Look_Around_Recipe;
+    public GameObject lookAround_instruction_text, look_Around_Help_Green_BG;
     public GameObject LED_Panel;
     public GameObject RecipeRead_OkButton;
     public GameObject Skip_Tutorial_Button;
     public GameObject Interactable_Button, PickDrop_Button, Open_Button;
+    public GameObject InstRead_Hand_Gesture, InstRead_Button;
+    public Image Black_Border;
+    public Hand_Follow_3D_Target _Hand_Follow_3D_Target;
     public int ReadOnly_Index_Counter;
 
+    /// <summary>Scene setting: whether this scene has the guided lessons. Without them the tutorial is skipped for new players.</summary>
+    public bool Lessons_Available = true;
+
     public static Tutorial_Refrences Instance => Singleton.Access(ref _Instance, ref instantiated, GameManager.Template_Name);
+
+    /// <summary>The lessons are still to be given (neither finished nor skipped).</summary>
+    public static bool Running =>
+        Prefs.GetInt(Is_Recipe_TutorialCompleted_Once) == No && Prefs.GetInt(Is_UI_TutorialCompleted_Once) == No;
 
     protected internal override void Awake()
     {
@@ -43,31 +63,170 @@ public class Tutorial_Refrences : Behaviour
             Prefs.SetInt(Is_UI_TutorialCompleted_Once, No);
             Prefs.SetInt("Tutorial_Stars", 0);
         }
-        // The guided lessons and their coffee order are not in the game yet: a first-time player would be
-        // handed an order no station can cook. Until they are, a new player starts with the first order.
         if (!Lessons_Available && Prefs.GetInt(Is_UI_TutorialCompleted_Once) == No)
         {
-            Debug.Log("The guided tutorial is not built yet; a new player starts with the first order");
+            Debug.Log("This kitchen has no guided lessons; a new player starts with the first order");
             Skip_Tutorial();
         }
     }
 
-    /// <summary>Scene setting: whether this scene has the guided lessons. Without them the tutorial is skipped for new players.</summary>
-    public bool Lessons_Available = true;
+    protected internal override void Start()
+    {
+        if (!Running) Hide_Hints();
+    }
 
-    public void Tutorial_Based_On_Index(float index) { }
+    static UI_Handler Ui => GameManager.Instance != null ? GameManager.Instance._UI_Handler : null;
+    static CameraFollower Follower => GameManager.Instance?.Main_Camera?.GetComponent<CameraFollower>();
+    static PlayerController Body => GameManager.Instance?.Player?.GetComponent<PlayerController>();
 
+    static void Shown(GameObject x, bool on) { if (x != null) x.SetActive(on); }
+
+    Hand_Movement Hand => Tutorial_Hand != null ? Tutorial_Hand.GetComponent<Hand_Movement>() : null;
+
+    void Hand_To_Button()
+    {
+        var hand = Hand;
+        if (hand != null) hand.Lerp_To(Button_Pos);
+        else Shown(Tutorial_Hand, true);
+    }
+
+    /// <summary>The control lessons, by the index the game's moments pass.</summary>
+    public void Tutorial_Based_On_Index(float index)
+    {
+        if (!Running) return;
+        var ui = Ui;
+        switch (index)
+        {
+            case -1f:
+                // During the opening conversation only the dialog's buttons work (and the tutorial's Skip).
+                Shown(ui?.Pause_Button, false);
+                Shown(ui?.JoyStick, false);
+                Shown(ui?.DragField, false);
+                Shown(Skip_Tutorial_Button, true);
+                break;
+            case 0f: Shown(Tutorial_Hand, false); break;
+            case 1f: Hand_To_Button(); break;
+            case 2f:
+                Shown(Tutorial_Hand, false);
+                Shown(ui?.DragField, true);
+                break;
+            case 2.1f:
+                Shown(ui?.JoyStick, true);
+                Hand?.Set_Pos(Vector3.zero);
+                Looking_At_Obj();
+                Shown(ui?.DragField, true);
+                break;
+            case 2.2f: Hand_To_Button(); break;
+            case 3f: Hand_To_Button(); break;
+            case 4f:
+                Hand_To_Button();
+                Shown(Tutorial_Hand, false);
+                break;
+            case 5f: Shown(Tutorial_Hand, false); break;
+        }
+    }
+
+    /// <summary>The player looked at the awaited item: the next lesson by the counter.</summary>
     public void Tutorial_Based_On_Counter()
     {
+        switch (Index_Counter)
+        {
+            case 5: Looking_At_Obj(); break;
+            case 0: Tutorial_Based_On_Index(2.1f); Index_Counter++; break;
+            case 1: Tutorial_Based_On_Index(2.2f); Index_Counter++; break;
+        }
         ReadOnly_Index_Counter = Index_Counter;
     }
 
-    /// <summary>Ends the tutorial: both tutorial flags are set and its screen objects hidden.</summary>
+    /// <summary>The hand flies to the action button that fits what the look ray hit.</summary>
+    public void Looking_At_Obj()
+    {
+        var gm = GameManager.Instance;
+        var hit = gm != null && gm._raycastHit.collider != null ? gm._raycastHit.collider.gameObject : null;
+        Button_Pos = hit != null && hit.CompareTag("Interact_Able") ? Interactable_Button
+            : hit != null && hit.CompareTag("Receive_Able") && Ui != null ? Ui.Throw_Button
+            : PickDrop_Button;
+        if (hit != null && hit.name == "Delivery_Object")
+        {
+            var follower = Follower;
+            if (follower != null) follower.LockLook = true;
+            Shown(gm.Player, false);
+            Shown(Ui?.JoyStick, false);
+        }
+        Shown(Help_Look_Around_Recipe, false);
+        Hand?.Reset_Pos();
+        Hand_To_Button();
+    }
+
+    /// <summary>The player is to look at <paramref name="Obj_To_Look"/>: the tracking hand shows it and the camera is free.</summary>
+    public void Interacted_With_Obj(GameObject Obj_To_Look)
+    {
+        var gm = GameManager.Instance;
+        if (gm != null) gm.Pause_Tutorial_interaction = true;
+        if (Obj_To_Look != null && Obj_To_Look.name != "Delivery_Object")
+        {
+            if (_Hand_Follow_3D_Target != null) _Hand_Follow_3D_Target.WorldObject = Obj_To_Look.transform;
+            Shown(Help_Look_Around_Recipe, true);
+        }
+        Shown(Tutorial_Hand, false);
+        var follower = Follower;
+        if (follower != null) follower.LockLook = false;
+        if (gm != null) gm.T_Interactable_Obj = Obj_To_Look;
+    }
+
+    /// <summary>The player waits for a machine or a pour: hints hidden, the view held.</summary>
+    public void Do_Nothing()
+    {
+        Shown(Help_Look_Around_Recipe, false);
+        Shown(Tutorial_Hand, false);
+        var gm = GameManager.Instance;
+        if (gm != null) gm.Pause_Tutorial_interaction = true;
+        var follower = Follower;
+        if (follower != null) follower.LockLook = true;
+    }
+
+    /// <summary>Ends the tutorial: both keys are set, every hint goes and the player has all the controls back.</summary>
     public void Skip_Tutorial()
     {
+        bool wasRunning = Prefs.GetInt(Is_Recipe_TutorialCompleted_Once) == No;
+        if (wasRunning) Recipe_Analytics.Report("Tutorial_Skip_Button_Pressed");
         Prefs.SetInt(Is_UI_TutorialCompleted_Once, Yes);
         Prefs.SetInt(Is_Recipe_TutorialCompleted_Once, Yes);
-        foreach (var go in new[] { Help_Look_Around, JoyStick_Help, Look_Around_Hand, Help_Look_Around_Recipe, JoyStick_Help_Parent, Tutorial_Hand, Skip_Tutorial_Button })
-            if (go != null) go.SetActive(false);
+        Hide_Hints();
+        var ui = Ui;
+        Shown(ui?.DragField, true);
+        Shown(ui?.JoyStick, true);
+        Shown(ui?.Pause_Button, true);
+        var gm = GameManager.Instance;
+        if (gm != null)
+        {
+            Shown(gm.Player, true);
+            gm.T_Interactable_Obj = null;
+        }
+        var body = Body;
+        if (body != null) { body.enabled = true; body.LockMovement = false; }
+        var follower = Follower;
+        if (follower != null) { follower.LockLook = false; follower.Cam_Changing_Pos = false; }
+        // Whatever stage it was at, the order goes on as an ordinary one.
+        if (wasRunning) _CoffeeRecipe_Tutorial?.Tutorial_Skipped();
+        if (wasRunning) Skip_Opening_Conversation();
+    }
+
+    /// <summary>A skip during the opening conversation closes it too, so the order comes to its card.</summary>
+    static void Skip_Opening_Conversation()
+    {
+        var dialogs = ReferenceManager.instance != null ? ReferenceManager.instance._DialogSystem : null;
+        if (dialogs != null && dialogs.Is_Open && dialogs.ThisDialog == dialogs.AllDialogBetweenChef_Owner.FirstOrDefault())
+            dialogs.Skipdialogues();
+    }
+
+    /// <summary>Every hint of the lessons goes, the Skip button with them.</summary>
+    public void Hide_Hints()
+    {
+        foreach (var go in new[] { Help_Look_Around, JoyStick_Help, Look_Around_Hand, Help_Look_Around_Recipe, JoyStick_Help_Parent, Tutorial_Hand,
+                     Skip_Tutorial_Button, InstRead_Hand_Gesture, InstRead_Button, lookAround_instruction_text, look_Around_Help_Green_BG })
+            Shown(go, false);
+        if (Black_Border != null) Black_Border.enabled = false;
+        if (_Hand_Follow_3D_Target != null && _Hand_Follow_3D_Target.dummy_Hand != null) _Hand_Follow_3D_Target.dummy_Hand.SetActive(false);
     }
 }

@@ -104,6 +104,8 @@ public class UI_Handler : Behaviour
     public void Update_UI_To_Defulat()
     {
         var refs = ReferenceManager.instance;
+        // The gameplay panel first: a conversation that opens now shows its own panel over it.
+        UI_Update(UI_Enum.FPS);
         if (Prefs.GetInt(StaticVariables.Dialog_01_DisplayPref) != 0)
         {
             BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.GameplayAmbiantSound);
@@ -127,7 +129,6 @@ public class UI_Handler : Behaviour
             }
             Tutorial_Refrences.Instance?.Tutorial_Based_On_Index(-1);
         }
-        UI_Update(UI_Enum.FPS);
     }
 
     // ------------------------------------------------------------------ action buttons

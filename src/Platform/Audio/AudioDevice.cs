@@ -3,9 +3,25 @@ namespace Engine;
 /// <summary>A sound made by code: mono samples in [-1, 1] at a sample rate.</summary>
 public sealed class AudioClip : EngineObject
 {
-    public readonly float[] samples;
     public readonly int frequency;
-    public AudioClip(string name, float[] samples, int frequency = 22050) { this.name = name; this.samples = samples; this.frequency = frequency; }
+    readonly Lazy<float[]> _samples;
+
+    public AudioClip(string name, float[] samples, int frequency = 22050)
+    {
+        this.name = name; this.frequency = frequency;
+        _samples = new Lazy<float[]>(samples);
+    }
+
+    /// <summary>A clip whose samples are made on first use (by any thread, once), so making sounds waits until they are needed.</summary>
+    public AudioClip(string name, Func<float[]> make, int frequency = 22050)
+    {
+        this.name = name; this.frequency = frequency;
+        _samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public float[] samples => _samples.Value;
+    /// <summary>Whether the samples are made already.</summary>
+    public bool isReady => _samples.IsValueCreated;
     public float length => frequency == 0 ? 0f : (float)samples.Length / frequency;
 }
 
@@ -40,7 +56,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         Catch();
         int id = _next++;
-        _voices[id] = (clip, loop, clip?.length ?? 0f);
+        // A loop never runs out, so its length (and its samples) are not needed yet.
+        _voices[id] = (clip, loop, loop ? 0f : clip?.length ?? 0f);
         Started.Add(clip?.name);
         return id;
     }

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The game's sounds, made by code: tones, noise bursts and envelopes for the kitchen, and three short
-/// looping tunes. Every clip is generated on first use at 22050 Hz mono, then kept; the same name always
-/// gives the same samples.
+/// looping tunes. Every clip's samples are generated when first asked for (22050 Hz mono), then kept; the
+/// same name always gives the same samples. <see cref="MakeAll"/> makes them all ahead of need.
 /// </summary>
 public static class ClipBank
 {
@@ -39,10 +39,16 @@ public static class ClipBank
         lock (_gate)
         {
             if (_cache.TryGetValue(name, out var clip)) return clip;
-            clip = new AudioClip(name, Generate(name), SampleRate);
+            clip = new AudioClip(name, () => Generate(name), SampleRate);
             _cache[name] = clip;
             return clip;
         }
+    }
+
+    /// <summary>Makes the samples of every sound now (start-up runs it on a worker thread once the first frame is up).</summary>
+    public static void MakeAll()
+    {
+        foreach (var name in Names) _ = Get(name).samples;
     }
 
     /// <summary>Makes the samples of a named sound afresh (not cached).</summary>

@@ -127,8 +127,11 @@ public sealed class FileNotificationSchedule : INotificationService
         }
     }
 
-    void Save()
+    void Save() => DataFolder.WriteWhenFree(this, SaveNow);
+
+    void SaveNow()
     {
+        if (_data == null) return;
         try { DataFolder.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(_data, _json)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

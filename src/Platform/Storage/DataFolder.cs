@@ -35,6 +35,55 @@ public static class DataFolder
         Prefs.LoadFrom(System.IO.Path.Combine(_path, Prefs.FileName));
     }
 
+    static int _holds;
+    static readonly List<(object key, Action write)> _held = new();
+    static readonly object _holdGate = new();
+
+    /// <summary>True while a <see cref="HoldWrites"/> handle is open.</summary>
+    public static bool WritesHeld { get { lock (_holdGate) return _holds > 0; } }
+
+    /// <summary>
+    /// Keeps the stores' writes (preferences, schedules) in memory until the returned handle is disposed;
+    /// they are then written, each store once. Start-up holds them so the first frame does not wait on the disk.
+    /// </summary>
+    public static IDisposable HoldWrites()
+    {
+        lock (_holdGate) _holds++;
+        return new Hold();
+    }
+
+    /// <summary>Runs a store's write now, or, while writes are held, once they are released (one write per key).</summary>
+    public static void WriteWhenFree(object key, Action write)
+    {
+        lock (_holdGate)
+        {
+            if (_holds > 0)
+            {
+                if (!_held.Exists(h => ReferenceEquals(h.key, key))) _held.Add((key, write));
+                return;
+            }
+        }
+        write();
+    }
+
+    sealed class Hold : IDisposable
+    {
+        bool _released;
+        public void Dispose()
+        {
+            (object key, Action write)[] due;
+            lock (_holdGate)
+            {
+                if (_released) return;
+                _released = true;
+                if (--_holds > 0) return;
+                due = _held.ToArray();
+                _held.Clear();
+            }
+            foreach (var (_, write) in due) write();
+        }
+    }
+
     /// <summary>Full path of a file inside the data folder. Names that would leave the folder are refused.</summary>
     public static string FilePath(string fileName)
     {

@@ -49,37 +49,17 @@ public static class Prefs
     {
         _dirty = true;
         if (!_hooked) { _hooked = true; Runtime.EndOfFrameHooks += FlushIfDirty; }
-        if (!Runtime.InFrame && _holds == 0) Save();
-    }
-
-    static int _holds;
-
-    /// <summary>
-    /// Keeps changes in memory, unwritten, until the returned handle is disposed; then writes them (once) if
-    /// any were made. Start-up uses it so the first frame does not wait on the disk.
-    /// </summary>
-    public static IDisposable HoldWrites()
-    {
-        _holds++;
-        return new Hold();
-    }
-
-    sealed class Hold : IDisposable
-    {
-        bool _released;
-        public void Dispose()
-        {
-            if (_released) return;
-            _released = true;
-            if (--_holds == 0 && _dirty) Save();
-        }
+        if (!Runtime.InFrame) SaveWhenFree();
     }
 
     // After a failed write (disk full, folder gone) the next attempt waits a little, so the log is not flooded every frame.
     static double _retryAt = double.NegativeInfinity;
     const double RetrySeconds = 5.0;
 
-    static void FlushIfDirty() { if (_dirty && _holds == 0 && Time.unscaledTimeAsDouble >= _retryAt) Save(); }
+    static void FlushIfDirty() { if (_dirty && Time.unscaledTimeAsDouble >= _retryAt) SaveWhenFree(); }
+
+    static readonly object _writeKey = new();
+    static void SaveWhenFree() => DataFolder.WriteWhenFree(_writeKey, static () => { if (_dirty) Save(); });
 
     /// <summary>Writes the store to disk now (atomically).</summary>
     public static void Save()

@@ -13,6 +13,7 @@ public class FirstVisitTests : EngineTest
     public void On_a_fresh_installation_the_player_can_pick_the_first_glowing_item_with_the_HUD()
     {
         Real_Kitchen.Load(Host, returning: false);
+        Talk.Read_Conversation(Host);
         var timer = ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl;
         Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null && timer.gameObject.activeInHierarchy && !timer.IsClicked, 60 * 20), "an order arrives");
         // Send the card back by tapping the dimmed panel beside it; the shop then opens the station.

@@ -4,28 +4,6 @@ namespace Kitchen.Tests.Core;
 public class StandInTests : EngineTest
 {
     [Fact]
-    public void A_started_conversation_closes_on_the_next_frame_and_lets_the_order_come()
-    {
-        DialogSystem dialogs = null;
-        Load("Dialogs", _ =>
-        {
-            dialogs = new GameObject("Dialogs").AddComponent<DialogSystem>();
-            dialogs.AllDialogBetweenChef_Owner.Add(new DialogHandler());
-        });
-        int completed = 0;
-        var first = dialogs.AllDialogBetweenChef_Owner[0];
-        dialogs.ThisDialog = first;
-        dialogs.Start_Dialog();
-        first.OnDialogueComplete_Event.AddListener(() => completed++); // added after the start, as the HUD does
-        Assert.Equal(0, completed);
-        Host.Frame();
-        Assert.Equal(1, completed);
-        Assert.Equal(1, Prefs.GetInt("Dialog_01_DisplayPref"));
-        Host.Run(5);
-        Assert.Equal(1, completed);
-    }
-
-    [Fact]
     public void Skipping_the_tutorial_sets_both_flags_and_hides_its_hand()
     {
         Tutorial_Refrences tut = null;

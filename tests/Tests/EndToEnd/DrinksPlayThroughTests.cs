@@ -43,6 +43,25 @@ public class DrinksPlayThroughTests : EngineTest
             new[] { "R9_Completed" },
             new[] { ("CoffeePowder", 120), ("Water", 20) }
         },
+        {
+            "Coffee",
+            new[]
+            {
+                "Pick the kettle & place it in the coffee machine.",
+                "Pick coffee powder & Put it in the coffee maker",
+                "Great! Now Pick the sugar and put in the coffee maker.",
+                "Now Pick the milk powder and put in the coffee maker.",
+                "Turn ON the coffee maker.",
+                "Wait for the coffee maker.",
+                "Almost Done! Pick the kettle.",
+                "Pour the coffee into the cup",
+                "Coffee Pouring",
+                "Pick up the cup of coffee",
+                "Deliver the coffee on the delivery window",
+            },
+            new[] { "R15_Completed" },
+            new[] { ("CoffeePowder", 120), ("Sugar", 20), ("MilkPowder", 100) }
+        },
     };
 
     [Theory]
@@ -60,8 +79,8 @@ public class DrinksPlayThroughTests : EngineTest
         Assert.True(line.GetProperty("delivered").GetBoolean(), line.ToString());
         Assert.Equal(objectives, line.GetProperty("objectives").EnumerateArray().Select(x => x.GetString()));
         var events = line.GetProperty("events").EnumerateArray().Select(x => x.GetString()).ToArray();
-        // The drink's own events, in order, and none of another drink's.
-        Assert.Equal(recipeEvents, events.Where(e => e.StartsWith("R2_MilkTea") || e.StartsWith("R9_Co") || e == "R2_Completed" || e == "R9_Completed" || e.StartsWith("R1_")).ToArray());
+        // The drink's own events, in order, none of another drink's, and for a returning player none of the tutorial's.
+        Assert.Equal(recipeEvents, events.Where(e => e.StartsWith("R2_MilkTea") || e.StartsWith("R9_Co") || e.StartsWith("Tutorial_") || e is "R2_Completed" or "R9_Completed" or "R15_Completed" || e.StartsWith("R1_")).ToArray());
         Assert.Equal(charges, line.GetProperty("charges").EnumerateArray().Select(c => (c.GetProperty("ingredient").GetString(), c.GetProperty("price").GetInt32())).ToArray());
         var record = ReferenceManager.instance._EconomySystem.GetRecipe_Info(Enum.Parse<Recipe>(recipe));
         Assert.Equal(record.TotalPrice, line.GetProperty("price").GetInt32());

@@ -119,6 +119,7 @@ public class KitchenSceneTests : EngineTest
     public void A_new_player_is_handed_the_first_order_while_the_kitchen_has_no_guided_lessons()
     {
         Real_Kitchen.Load(Host, returning: false);
+        Talk.Read_Conversation(Host);
         Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 20), "an order arrives");
         Assert.Equal(Recipe.GreenTea, StaticVariables.Current_recipe);
         Assert.Equal(0, StaticVariables.Level_ID);

@@ -12,8 +12,8 @@ public class StartupTests : EngineTest
     [Fact]
     public void Preference_changes_made_while_writes_are_held_reach_the_disk_once_the_hold_ends()
     {
-        var outer = Prefs.HoldWrites();
-        var inner = Prefs.HoldWrites();
+        var outer = DataFolder.HoldWrites();
+        var inner = DataFolder.HoldWrites();
         Prefs.SetInt("Total_Cash", 3500);       // outside a frame, which would normally write at once
         Host.Frame();                            // nor does the end of a frame write while held
         Assert.False(File.Exists(PrefsFile));
@@ -32,8 +32,49 @@ public class StartupTests : EngineTest
     [Fact]
     public void A_hold_released_without_changes_writes_nothing()
     {
-        Prefs.HoldWrites().Dispose();
+        DataFolder.HoldWrites().Dispose();
         Assert.False(File.Exists(PrefsFile));
+    }
+
+    [Fact]
+    public void The_notification_schedule_written_while_writes_are_held_reaches_the_disk_after()
+    {
+        string file = DataFolder.FilePath(FileNotificationSchedule.FileName);
+        var schedule = new FileNotificationSchedule();
+        using (DataFolder.HoldWrites())
+        {
+            schedule.Schedule(new ScheduledNotification { Title = "Chef", Text = "The kitchen is open", FireTime = DateTime.Now.AddHours(24) });
+            Assert.Single(schedule.Scheduled);               // the schedule itself knows at once
+            Assert.False(File.Exists(file));
+        }
+        Assert.Single(new FileNotificationSchedule().Scheduled);   // a later run reads it from the file
+    }
+
+    [Fact]
+    public void A_made_sound_is_made_once_when_first_needed_even_when_many_threads_ask()
+    {
+        int made = 0;
+        var clip = new AudioClip("Tune", () => { Interlocked.Increment(ref made); Thread.Sleep(20); return new float[22050]; });
+        var silent = new SilentAudioDevice();
+        silent.Start(clip, 1f, loop: true);                   // a loop needs no samples to be timed
+        Assert.Equal(0, made);
+        Assert.False(clip.isReady);
+
+        Parallel.For(0, 8, _ => Assert.Equal(22050, clip.samples.Length));
+        Assert.Equal(1, made);
+        Assert.Equal(1f, clip.length, 3);
+    }
+
+    [Fact]
+    public void Every_game_sound_can_be_made_ahead_off_the_main_thread()
+    {
+        var worker = new Thread(GameSounds.MakeAll);
+        worker.Start();
+        Assert.True(worker.Join(60_000));
+        var music = GameSounds.Clip("MainMenu");
+        Assert.True(music.isReady);
+        Assert.True(music.samples.Length > ClipBank.SampleRate, "the menu music lasts more than a second");
+        Assert.True(GameSounds.Clip("Metal_Pick").isReady);   // a re-pitched copy too
     }
 
     [Fact]
