@@ -27,7 +27,6 @@ public sealed class NPC_Manager : NPC_Base_Class
         if (Sitting_Pos.Count == 0) missing.Add("no sitting spots");
         if (Walking_Des.Count == 0) missing.Add("no walking waypoints");
         if (Laying_Pos.Count == 0) missing.Add("no laying spots");
-        if (missing.Count > 0) Debug.Log($"NPC_Manager {name}: {string.Join(", ", missing)}");
 
         Spawn_Kind(Sitting_Pos, Sitting_Parent, 75, go => go.AddComponent<Sitting_NPC>());
         Spawn_Kind(Walking_Des, Walking_Parent, 75, go => go.AddComponent<Walking_NPC>(), (go, spot) =>
@@ -35,6 +34,16 @@ public sealed class NPC_Manager : NPC_Base_Class
             if (waypointOf.TryGetValue(spot, out int i)) go.GetComponent<Walking_NPC>().Hold_Start_Waypoint(i);
         });
         Spawn_Kind(Laying_Pos, Laying_Parent, 25, go => go.AddComponent<Laying_NPC>());
+        // One line says what was placed, and what was missing.
+        string lacking = missing.Count > 0 ? string.Join(", ", missing) + "; " : "";
+        Debug.Log($"NPC_Manager {name}: {lacking}{Count(Sitting_Parent)} sitting, {Count(Walking_Parent)} walking, {Count(Laying_Parent)} lying down");
+    }
+
+    int Count(Transform parent)
+    {
+        int n = 0;
+        foreach (var go in Spawned) if (go != null && go.transform.parent == parent) n++;
+        return n;
     }
 
     void Spawn_Kind(List<Transform> spots, Transform parent, int above, Action<GameObject> give, Action<GameObject, Transform> placed = null)

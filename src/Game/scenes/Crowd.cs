@@ -28,6 +28,29 @@ public static class Crowd
         return m;
     }
 
+    /// <summary>The distance from a chair's seat to its sitter's spot: the hips sit this far behind the model's origin.</summary>
+    public const float Seat_To_Spot = 0.12f;
+
+    /// <summary>
+    /// A wooden chair whose sitter faces <paramref name="yaw"/> (the back on the other side). Returns the sitting
+    /// spot for it; walkers go round it when <paramref name="obstacle"/>, and it casts a soft floor shadow when asked.
+    /// </summary>
+    public static (Vector3 at, float yaw) Chair(Transform parent, Vector3 at, float yaw, Color wood, bool obstacle = true, bool shadow = false)
+    {
+        var c = SceneKit.Empty("Chair", parent, at, new Vector3(0, yaw, 0)).transform;
+        SceneKit.Part("Seat", c, PrimitiveType.Box, new Vector3(0, 0.45f, 0), new Vector3(0.44f, 0.05f, 0.44f), wood);
+        SceneKit.Part("Back", c, PrimitiveType.Box, new Vector3(0, 0.72f, -0.2f), new Vector3(0.44f, 0.5f, 0.04f), wood);
+        foreach (var (x, z) in new[] { (-0.19f, -0.19f), (0.19f, -0.19f), (-0.19f, 0.19f), (0.19f, 0.19f) })
+            SceneKit.Part("Leg", c, PrimitiveType.Box, new Vector3(x, 0.21f, z), new Vector3(0.04f, 0.42f, 0.04f), wood);
+        if (obstacle)
+        {
+            var o = c.gameObject.AddComponent<NavMeshObstacle>();
+            o.center = new Vector3(0, 0.45f, -0.02f); o.size = new Vector3(0.46f, 0.9f, 0.48f);
+        }
+        if (shadow) Gameplay_2.Floor_Shadow("Chair_Shadow", c, Vector3.zero, 0.6f, 0.6f);
+        return (at + Quaternion.Euler(0, yaw, 0) * new Vector3(0, 0, Seat_To_Spot), yaw);
+    }
+
     /// <summary>Once the walkers are out, a small child joins the first of them and follows it.</summary>
     public sealed class Follow_First_Walker : Behaviour
     {

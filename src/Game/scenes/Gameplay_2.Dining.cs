@@ -147,19 +147,7 @@ public static partial class Gameplay_2
         return t;
     }
 
-    /// <summary>A chair whose sitter faces <paramref name="yaw"/> (its back on the other side); the seat is also a sitting spot.</summary>
-    static void Chair(Transform room, Vector3 at, float yaw)
-    {
-        var c = SceneKit.Empty("Chair", room, at, new Vector3(0, yaw, 0)).transform;
-        SceneKit.Part("Seat", c, PrimitiveType.Box, new Vector3(0, 0.45f, 0), new Vector3(0.44f, 0.05f, 0.44f), Chair_Wood);
-        SceneKit.Part("Back", c, PrimitiveType.Box, new Vector3(0, 0.72f, -0.2f), new Vector3(0.44f, 0.5f, 0.04f), Chair_Wood);
-        foreach (var (x, z) in new[] { (-0.19f, -0.19f), (0.19f, -0.19f), (-0.19f, 0.19f), (0.19f, 0.19f) })
-            SceneKit.Part("Leg", c, PrimitiveType.Box, new Vector3(x, 0.21f, z), new Vector3(0.04f, 0.42f, 0.04f), Chair_Wood);
-        Obstacle(c.gameObject, new Vector3(0, 0.45f, -0.02f), new Vector3(0.46f, 0.9f, 0.48f));
-        Floor_Shadow("Chair_Shadow", c, Vector3.zero, 0.6f, 0.6f);
-        // The sitter's feet go forward of the seat: the spot is the seat moved forward by the hips' offset.
-        Dining_Seats.Add((at + Quaternion.Euler(0, yaw, 0) * new Vector3(0, 0, 0.12f), yaw));
-    }
+    static void Chair(Transform room, Vector3 at, float yaw) => Dining_Seats.Add(Crowd.Chair(room, at, yaw, Chair_Wood, shadow: true));
 
     static void Table_Top_With_Legs(Transform room, Vector3 at, Vector3 top)
     {

@@ -30,6 +30,7 @@ public static partial class Home
     {
         var p = new Parts();
         Build_Street();
+        Build_Street_Characters();
         var canvas = SceneKit.Canvas("Home_UI");
         p.Ui = canvas.transform;
         var menuGo = SceneKit.Empty("Main_Menu", p.Ui);
