@@ -77,6 +77,6 @@ public static class WindowHost
     static void LogFirstFrame()
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        Debug.Log($"{FirstFrameLine} {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after the process started");
+        Debug.LogSummary($"{FirstFrameLine} {(DateTime.Now - self.StartTime).TotalMilliseconds:F0} ms after the process started");
     }
 }

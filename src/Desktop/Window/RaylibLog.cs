@@ -24,13 +24,10 @@ static unsafe class RaylibLog
     {
         try
         {
-            string line = "Graphics: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-            switch ((TraceLogLevel)level)
-            {
-                case TraceLogLevel.Error: case TraceLogLevel.Fatal: Debug.LogError(line); break;
-                case TraceLogLevel.Warning: Debug.LogWarning(line); break;
-                default: Debug.Log(line); break;
-            }
+            string line = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+            // Its warnings are its own chatter (font glyph sizes and the like): kept in the log file, shown with --verbose.
+            if ((TraceLogLevel)level is TraceLogLevel.Error or TraceLogLevel.Fatal) Debug.LogError("Graphics: " + line);
+            else Debug.Log(((TraceLogLevel)level == TraceLogLevel.Warning ? "Graphics warning: " : "Graphics: ") + line);
         }
         catch (Exception)
         {

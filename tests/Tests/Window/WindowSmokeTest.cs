@@ -36,6 +36,7 @@ public class WindowSmokeTest : EngineTest
             "no display (DISPLAY is not set); start a virtual one (Xvfb :99) to run the window smoke test");
         string dir = Path.Combine(DataDir, "run");
         string shot = Path.Combine(DataDir, "shots", "frame.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(shot));
         var (code, _, stderr) = RunDesktop($"--scene TestRoom --frames 60 --screenshot \"{shot}\" --data-dir \"{dir}\"", withDisplay: true);
         _out.WriteLine(stderr);
         Skip.If(code == WindowHost.NoDisplayExitCode, "the display did not open a window");
