@@ -27,7 +27,12 @@ public sealed class RaylibAudioDevice : IAudioDevice
             // The sound libraries below write their own complaints to stderr; keep them to our one line.
             using (NativeStderr.Silence()) { Raylib.InitAudioDevice(); ok = Raylib.IsAudioDeviceReady(); }
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (ok) return new RaylibAudioDevice();
+            if (ok)
+            {
+                // Everything the device mixes passes the limiter, so several loud sounds at once never clip.
+                unsafe { Raylib.AttachAudioMixedProcessor(&LimitMix); }
+                return new RaylibAudioDevice();
+            }
             Debug.LogWarning("No sound device could be opened; the game carries on without sound");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -36,6 +41,20 @@ public sealed class RaylibAudioDevice : IAudioDevice
         }
         return null;
     }
+
+    static readonly Limiter _limiter = new();
+
+    // Runs on the sound device's own thread for every mixed buffer (interleaved stereo floats); allocates nothing.
+    [System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    static unsafe void LimitMix(void* data, uint frames)
+    {
+        if (data == null) return;
+        _limiter.Process(new Span<float>(data, (int)frames * 2), 2);
+    }
+
+    // Voices being faded out over a few frames rather than cut (a cut mid-wave clicks).
+    readonly List<(Sound sound, float volume)> _fading = new();
+    const float Fade_Step = 0.34f;
 
     unsafe Sound? SoundOf(AudioClip clip)
     {
@@ -68,13 +87,14 @@ public sealed class RaylibAudioDevice : IAudioDevice
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(alias);
         if (_paused) Raylib.PauseSound(alias);
-        _voices[id] = new Voice { sound = alias, loop = loop, clip = clip };
+        _voices[id] = new Voice { sound = alias, loop = loop, clip = clip, volume = volume };
         return id;
     }
 
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice, out var v) || v.waiting) return;
+        if (Raylib.IsSoundPlaying(v.sound) && !_paused) { _fading.Add((v.sound, Math.Clamp(v.volume, 0f, 1f))); return; }
         Raylib.StopSound(v.sound);
         Raylib.UnloadSoundAlias(v.sound);
     }
@@ -107,6 +127,20 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public void Update()
     {
         if (_paused) return;
+        for (int i = _fading.Count - 1; i >= 0; i--)
+        {
+            var (sound, volume) = _fading[i];
+            volume -= Fade_Step;
+            if (volume <= 0f || !Raylib.IsSoundPlaying(sound))
+            {
+                Raylib.StopSound(sound);
+                Raylib.UnloadSoundAlias(sound);
+                _fading.RemoveAt(i);
+                continue;
+            }
+            Raylib.SetSoundVolume(sound, volume);
+            _fading[i] = (sound, volume);
+        }
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
@@ -130,6 +164,9 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public void Close()
     {
+        foreach (var (sound, _) in _fading) { Raylib.StopSound(sound); Raylib.UnloadSoundAlias(sound); }
+        _fading.Clear();
+        unsafe { Raylib.DetachAudioMixedProcessor(&LimitMix); }
         foreach (var v in _voices.Values) { if (v.waiting) continue; Raylib.StopSound(v.sound); Raylib.UnloadSoundAlias(v.sound); }
         _voices.Clear();
         foreach (var s in _clips.Values) Raylib.UnloadSound(s);

@@ -15,6 +15,8 @@ public static class GameSounds
         ["Egg_Break"] = ("Pop", 0.8f), ["Mixing_Sound"] = ("Pour", 0.7f), ["Ice_Sound"] = ("Click", 1.6f),
         ["Delivery_Sound"] = ("Success", 1f), ["click"] = ("Click", 1f), ["Warning"] = ("Warning", 1f),
         ["CashRegister"] = ("Cash", 1f), ["CashCountingMachine"] = ("Coins", 1f), ["Ticktock"] = ("Tick", 1f),
+        // What a machine makes while its cooking timer runs: a soft, low bubbling (not a high tick).
+        ["Cooking_Loop"] = ("Boil", 1f),
         ["MainMenu"] = ("Music_Menu", 1f), ["Loading"] = ("Music_Calm", 1f),
         ["GameplayAmbiantSound"] = ("Music_Kitchen", 1f), ["OT_BG"] = ("Music_Calm", 0.9f),
         ["Tap_Audio"] = ("Click", 1f), ["TapFalse_Audio"] = ("Fail", 1f),

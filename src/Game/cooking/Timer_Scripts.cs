@@ -115,7 +115,8 @@ public class Timer_Scripts : Behaviour
         {
             _source.loop = false;
             _source.Stop();
-            if (_Completed_Sound != null) _source.PlayOneShot(_Completed_Sound);
+            // The source is turned down for the running sound; the chime at the end is heard at full level.
+            if (_Completed_Sound != null) _source.PlayOneShot(_Completed_Sound, _source.volume > 0.01f ? 0.8f / _source.volume : 1f);
         }
         Timer_Complete_Action_Event.Invoke();
         yield return new WaitForSeconds(1f);

@@ -12,6 +12,9 @@ public static partial class Gameplay_2
     static readonly Vector2 TopLeft = new(0, 0), Top = new(0.5f, 0), TopRight = new(1, 0), Left = new(0, 0.5f), Center = new(0.5f, 0.5f),
         Right = new(1, 0.5f), BottomLeft = new(0, 1), Bottom = new(0.5f, 1), BottomRight = new(1, 1);
 
+    /// <summary>Volume of the cooking timer's running sound (the kitchen music plays at 0.15).</summary>
+    internal const float Cooking_Loop_Volume = 0.1f;
+
     static GameObject Group(string name, Transform parent, bool active = true)
     {
         var g = SceneKit.Empty(name, parent);
@@ -98,7 +101,10 @@ public static partial class Gameplay_2
         var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Panel_Color, 18f);
         timerPanel.raycastTarget = false;
         var timer = timerPanel.gameObject.AddComponent<Timer_Scripts>();
-        timerPanel.gameObject.AddComponent<AudioSource>().playOnAwake = false;
+        var timerVoice = timerPanel.gameObject.AddComponent<AudioSource>();
+        timerVoice.playOnAwake = false;
+        // The machine's bubbling sits under the kitchen music (which plays at 0.15).
+        timerVoice.volume = Cooking_Loop_Volume;
         var clock = SceneKit.Panel("Clock", timerPanel.transform, TopLeft, new Vector2(14, 14), new Vector2(64, 64), Color.white, 0f);
         clock.sprite = ClockSprite(); clock.raycastTarget = false;
         var clockStart = SceneKit.Empty("Clock_Start", timerPanel.transform); SceneKit.Rect(clockStart).At(TopLeft, new Vector2(46, 46), Vector2.one, Center);
@@ -107,7 +113,7 @@ public static partial class Gameplay_2
         timer._time_left_text = Label("Seconds", timerPanel.transform, "5", TopRight, new Vector2(-18, 8), new Vector2(120, 76), 60, Gold, TextAnchor.MiddleRight, true);
         Label("Caption", timerPanel.transform, "COOKING", Bottom, new Vector2(0, -42), new Vector2(200, 30), 22, Color.white, bold: true);
         timer.Time_Bar = Filled_Bar("Time_Bar", timerPanel.transform, Bottom, new Vector2(0, -14), new Vector2(190, 22), new Color(1, 1, 1, 0.2f), Gold, out _);
-        timer._defulat_Sound = GameSounds.Clip("Ticktock");
+        timer._defulat_Sound = GameSounds.Clip("Cooking_Loop");
         timer._Completed_Sound = GameSounds.Clip("Delivery_Sound");
         timerPanel.gameObject.SetActive(false);
         ui._Timer_Scripts = timer;

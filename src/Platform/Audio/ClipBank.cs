@@ -55,7 +55,8 @@ public static class ClipBank
     public static float[] Generate(string name)
     {
         if (name == null || !_recipes.TryGetValue(name, out var recipe)) throw new ArgumentException($"No sound named \"{name}\" in the clip bank");
-        return Finish(recipe(), LoopingNames.Contains(name) && !name.StartsWith("Music_", StringComparison.Ordinal));
+        bool loops = LoopingNames.Contains(name);
+        return Finish(recipe(), loops && !name.StartsWith("Music_", StringComparison.Ordinal), fadeEnds: !loops);
     }
 
     // ---------------------------------------------------------------- building blocks
@@ -138,10 +139,10 @@ public static class ClipBank
     }
 
     /// <summary>
-    /// Peak to 0.9. A looping effect is shortened by 40 ms whose tail is crossfaded into its head, so the
+    /// Peak to 0.9; one-shots fade in and out over a few milliseconds. A looping effect is shortened by 40 ms whose tail is crossfaded into its head, so the
     /// last sample leads straight into the first. (The tunes end on a released note and loop as they are.)
     /// </summary>
-    static float[] Finish(float[] buf, bool crossfadeLoop)
+    static float[] Finish(float[] buf, bool crossfadeLoop, bool fadeEnds = false)
     {
         if (crossfadeLoop)
         {
@@ -165,8 +166,18 @@ public static class ClipBank
             float g = MathF.Min(0.9f / peak, MaxRms / rms);
             for (int i = 0; i < buf.Length; i++) buf[i] *= g;
         }
+        if (fadeEnds)
+        {
+            // A short attack and release on every one-shot: no clicks where it starts or stops.
+            int a = Math.Min(At(Attack_Seconds), buf.Length / 4), r = Math.Min(At(Release_Seconds), buf.Length / 4);
+            for (int i = 0; i < a; i++) buf[i] *= i / (float)a;
+            for (int i = 0; i < r; i++) buf[buf.Length - 1 - i] *= i / (float)r;
+        }
         return buf;
     }
+
+    /// <summary>Fade-in and fade-out every one-shot clip gets.</summary>
+    public const float Attack_Seconds = 0.002f, Release_Seconds = 0.008f;
 
     static float Midi(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
