@@ -94,6 +94,8 @@ public sealed class Animator : Behaviour, ISceneChecked
     public AnimatorController controller = new();
     public float speed = 1f;
     public bool useUnscaledTime;
+    /// <summary>The clips move the object itself (a walk that carries the character); a flag the game sets per step.</summary>
+    public bool applyRootMotion;
     /// <summary>Keep the current state and time when switched off, instead of restarting.</summary>
     public bool keepStateOnDisable;
 
