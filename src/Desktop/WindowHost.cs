@@ -13,13 +13,12 @@ public static class WindowHost
 
     public static int Run(Options o, string scene, TextWriter stdout, TextWriter stderr)
     {
-        // The start scene is built while the window opens; the autoplayer loads its own scenes once it is open.
         string error;
-        Action firstScene = o.Autoplay == null ? () => SceneManager.LoadScene(scene) : null;
+        Action whileOpening = () => PrepareWhileOpening(o.Autoplay == null ? scene : null);
         // What the stores change while starting is written once the first frame is on screen.
         var startup = DataFolder.HoldWrites();
         WindowSession session;
-        try { session = WindowSession.Open(out error, whileOpening: firstScene); }
+        try { session = WindowSession.Open(out error, whileOpening: whileOpening); }
         catch { startup.Dispose(); throw; }
         if (session == null)
         {
@@ -62,6 +61,17 @@ public static class WindowHost
             session.Dispose();
         }
         return code;
+    }
+
+    /// <summary>
+    /// Runs on a worker while the window opens: builds the start scene (the autoplayer loads its own once the
+    /// window is open) and sets up the services the first frames call, so the first frame does not wait on them.
+    /// </summary>
+    static void PrepareWhileOpening(string scene)
+    {
+        if (scene != null) SceneManager.LoadScene(scene);
+        _ = Services.Http;
+        _ = Services.Notifications.Scheduled;
     }
 
     static void LogFirstFrame()

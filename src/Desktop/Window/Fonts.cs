@@ -94,7 +94,7 @@ public sealed class Fonts
         if (_faces.TryGetValue(key, out var f)) return f;
         var cps = Codepoints();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontEx(path, size, cps, cps.Length);
+        var font = TakeRaster(key, out var ready) ? ready : Raylib.LoadFontEx(path, size, cps, cps.Length);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return Builtin();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -126,6 +126,78 @@ public sealed class Fonts
     {
         foreach (var f in _faces.Values) Raylib.UnloadFont(f.Font);
         _faces.Clear();
+        lock (_rasters)
+        {
+            foreach (var r in _rasters.Values) r.Free();
+            _rasters.Clear();
+        }
+    }
+
+    // ------------------------------------------------------------------ rasterising ahead
+
+    /// <summary>A face's glyphs rasterised into an atlas picture, not yet uploaded.</summary>
+    sealed unsafe class Raster
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Raylib_cs.Image Atlas;
+        public int Count;
+
+        public void Free()
+        {
+            Raylib.UnloadFontData(Glyphs, Count);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Atlas);
+        }
+    }
+
+    const int GlyphPadding = 4; // what the graphics library pads glyphs with when it loads a face itself
+    readonly Dictionary<(bool bold, int size), Raster> _rasters = new();
+
+    /// <summary>
+    /// Rasterises every face at every size into atlas pictures, on the thread pool, without touching the
+    /// graphics device (so it can run while the window opens). <see cref="Get"/> then only uploads the atlas.
+    /// </summary>
+    public void RasterizeAll()
+    {
+        if (_regular == null) return;
+        byte[] regular = File.ReadAllBytes(_regular), boldFile = _bold != null ? File.ReadAllBytes(_bold) : null;
+        var keys = new List<(bool bold, int size)>();
+        foreach (var s in Sizes) { keys.Add((false, s)); if (boldFile != null) keys.Add((true, s)); }
+        var cps = Codepoints();
+        Parallel.ForEach(keys, k =>
+        {
+            var r = Rasterize(k.bold ? boldFile : regular, k.size, cps);
+            if (r != null) lock (_rasters) _rasters[k] = r;
+        });
+    }
+
+    static unsafe Raster Rasterize(byte[] file, int size, int[] cps)
+    {
+        fixed (byte* data = file)
+        fixed (int* cp = cps)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, size, cp, cps.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, size, GlyphPadding, 0);
+            return new Raster { Glyphs = glyphs, Recs = recs, Atlas = atlas, Count = cps.Length };
+        }
+    }
+
+    /// <summary>The face made from its rasterised atlas, when one is waiting (uploads it: the graphics thread only).</summary>
+    unsafe bool TakeRaster((bool bold, int size) key, out Font font)
+    {
+        font = default;
+        Raster r;
+        lock (_rasters) if (!_rasters.Remove(key, out r)) return false;
+        font = new Font
+        {
+            BaseSize = key.size, GlyphCount = r.Count, GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(r.Atlas), Recs = r.Recs, Glyphs = r.Glyphs,
+        };
+        Raylib.UnloadImage(r.Atlas);
+        return true;
     }
 
     // ------------------------------------------------------------------ layout

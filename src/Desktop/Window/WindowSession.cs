@@ -34,9 +34,9 @@ public sealed class WindowSession : IDisposable
     KeyboardKey _actionKey = KeyboardKey.E;
     readonly Action _settingsChanged;
 
-    WindowSession()
+    WindowSession(Fonts fonts)
     {
-        Fonts = new Fonts();
+        Fonts = fonts;
         Textures.Load();
         Scene = new SceneRenderer(Textures, Fonts);
         Scene.Load();
@@ -61,8 +61,8 @@ public sealed class WindowSession : IDisposable
     /// <summary>
     /// Opens the window (resizable, 1280x720) or returns null with the reason. <paramref name="whileOpening"/>
     /// runs on a worker thread while the display sets the window up (the engine is left to it until then),
-    /// so the first scene is ready when the window is; its exception comes out of here. The sound device
-    /// opens after the first frame is on screen.
+    /// so the first scene is ready when the window is; its exception comes out of here. The glyphs of the
+    /// HUD's typeface are rasterised meanwhile too. The sound device opens after the first frame is on screen.
     /// </summary>
     public static WindowSession Open(out string error, bool audio = true, bool vsync = true, Action whileOpening = null)
     {
@@ -78,17 +78,21 @@ public sealed class WindowSession : IDisposable
             error = $"could not open a window: the display {display} cannot be reached; run with --headless";
             return null;
         }
-        var work = whileOpening == null ? null : new Worker(whileOpening);
+        var work = whileOpening == null ? null : new Worker("first-scene", whileOpening);
+        var fonts = new Fonts();
+        var glyphs = new Worker("glyphs", fonts.RasterizeAll);
         error = OpenWindow(vsync);
+        if (glyphs.Join() is { } noGlyphs) Debug.LogWarning($"Glyphs could not be rasterised ahead ({noGlyphs.SourceException.Message}); they are made when first drawn");
         if (work?.Join() is { } failed)
         {
+            fonts.Unload();
             if (error == null) { Raylib.CloseWindow(); failed.Throw(); }
             Debug.LogException(failed.SourceException);
         }
-        if (error != null) return null;
+        if (error != null) { fonts.Unload(); return null; }
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key
-        var s = new WindowSession();
+        var s = new WindowSession(fonts);
         Application.isHeadless = false;
         Game_Settings.Apply();
         s._audioPending = audio;
@@ -144,14 +148,14 @@ public sealed class WindowSession : IDisposable
         readonly Thread _thread;
         ExceptionDispatchInfo _failed;
 
-        public Worker(Action work)
+        public Worker(string name, Action work)
         {
             // Scene builders nest deeply; give the worker as much stack as the main thread has.
             _thread = new Thread(() =>
             {
                 try { work(); }
                 catch (Exception e) { _failed = ExceptionDispatchInfo.Capture(e); }
-            }, 16 * 1024 * 1024) { Name = "first-scene", IsBackground = true };
+            }, 16 * 1024 * 1024) { Name = name, IsBackground = true };
             _thread.Start();
         }
 
