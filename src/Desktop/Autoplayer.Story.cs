@@ -9,7 +9,7 @@ public sealed partial class Autoplayer
     public float Day_Check_Wait_Seconds = 8f;
 
     readonly List<(int day, int rent, int utility)> _bills = new();
-    double _lastStoryPress;
+    double _lastStoryPress, _offeredSince = -1;
 
     void OnBill(int day, int rent, int utility) { if (_run != null) _bills.Add((day, rent, utility)); }
 
@@ -19,9 +19,12 @@ public sealed partial class Autoplayer
         var dialogs = ReferenceManager.instance != null ? ReferenceManager.instance._DialogSystem : null;
         if (dialogs == null || !dialogs.Is_Open) return false;
         double now = Time.unscaledTimeAsDouble;
-        if (now - _lastStoryPress < 0.3) return true;
         var button = Shown(dialogs.PayRentButton) ? dialogs.PayRentButton : Shown(dialogs.nextButton) ? dialogs.nextButton : null;
-        if (button != null && UI.Click(button.GetComponent<Button>())) _lastStoryPress = now;
+        if (button == null) { _offeredSince = -1; return true; }
+        // A button is read for a moment before it is pressed (the tutorial's hand comes to Next meanwhile).
+        if (_offeredSince < 0) _offeredSince = now;
+        if (now - _offeredSince < 0.6 || now - _lastStoryPress < 0.3) return true;
+        if (UI.Click(button.GetComponent<Button>())) { _lastStoryPress = now; _offeredSince = -1; }
         return true;
     }
 

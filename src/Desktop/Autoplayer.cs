@@ -36,6 +36,8 @@ public sealed partial class Autoplayer
     {
         error = null;
         var seq = RecipeBook.OrderSequence;
+        if (string.Equals(what, Tutorial_Option, StringComparison.OrdinalIgnoreCase))
+            return new Autoplayer(new List<int> { RecipeBook.TutorialOrderIndex }) { _new_Player = true };
         if (string.Equals(what, "all", StringComparison.OrdinalIgnoreCase))
             return new Autoplayer(Enumerable.Range(0, seq.Length).ToList());
         if (Enum.TryParse<Recipe>(what, ignoreCase: true, out var r) && r != Recipe.None && Enum.IsDefined(r))
@@ -43,7 +45,7 @@ public sealed partial class Autoplayer
             int i = Array.IndexOf(seq, r);
             if (i >= 0) return new Autoplayer(new List<int> { i });
         }
-        error = $"--autoplay takes a recipe name or \"all\", not \"{what}\". Recipes: {string.Join(", ", seq.Distinct())}";
+        error = $"--autoplay takes a recipe name, \"all\" or \"{Tutorial_Option}\", not \"{what}\". Recipes: {string.Join(", ", seq.Distinct())}";
         return null;
     }
 
@@ -57,8 +59,11 @@ public sealed partial class Autoplayer
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
-        Prepare_Returning_Player();
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
+        if (!_new_Player)
+        {
+            Prepare_Returning_Player();
+            Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
+        }
         Start_Order(_levels[0], load: true);
     }
 
@@ -306,6 +311,7 @@ public sealed partial class Autoplayer
             if (StaticVariables.Is_Level_Complete) { _phase = Phase.Await_Results; return null; }
             var follower = Follower(gm);
             if (follower == null) return Fail("the camera has no follower");
+            if (Lesson_Running) return Follow_Lesson(gm, follower);
             if (follower.LockLook || follower.Cam_Changing_Pos) { _lastStatus = "waiting for a camera turn"; return null; }
 
             var held = gm.Item_In_Hand;
@@ -333,7 +339,12 @@ public sealed partial class Autoplayer
             }
             _bestDistance = float.MaxValue; _progressAt = Now;
             if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
-            if (gm.Current_Hit_Item != target) { _lastStatus = $"looking at {target.name}, the look ray finds {(gm.Current_Hit_Item != null ? gm.Current_Hit_Item.name : "nothing")}"; return null; }
+            if (gm.Current_Hit_Item != target)
+            {
+                _lastStatus = $"looking at {target.name}, the look ray finds {Blocker(gm)}";
+                Step_Round_Blocker(gm, target);
+                return null;
+            }
             var button = Button_For(gm._UI_Handler, target);
             if (button == null || !button.gameObject.activeInHierarchy) { _lastStatus = $"looking at {target.name}, waiting for its button"; return null; }
             if (Now - _lastClick < 0.25) return null;

@@ -21,7 +21,7 @@ public sealed class Options
         "  --screenshot FILE    write a PNG of the last frame (needs the window)\n" +
         "  --data-dir DIR       where preferences and saves live\n" +
         "  --scene NAME         start in the named scene\n" +
-        "  --autoplay RECIPE|all  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --autoplay RECIPE|all|tutorial  play orders through the look ray and HUD buttons, one JSON line per order\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
         "  --version            print the game's version\n" +
         "  --help               show this text";

@@ -7,7 +7,7 @@ namespace Kitchen;
 public static partial class Gameplay_2
 {
     /// <summary>Where the player stands to make the coffee, facing the machine.</summary>
-    internal static readonly Vector3 Coffee_Stand = new(-0.3f, 0f, 2.7f);
+    internal static readonly Vector3 Coffee_Stand = new(-0.6f, 0f, 2.65f);
 
     static Coffee_Recipie Build_Coffee(Kitchen k, Coffee_Corner corner, GameObject station)
     {

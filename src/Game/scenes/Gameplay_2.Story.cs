@@ -90,7 +90,7 @@ public static partial class Gameplay_2
         else SceneKit.Panel("Hat", img.transform, Center, new Vector2(0, -84), new Vector2(100, 44), Color.white, 18f).raycastTarget = false;
         var tag = Label("Name", img.transform, caption, Bottom, new Vector2(0, -6), new Vector2(160, 34), 24, Dark, bold: true);
         tag.outline = Color.clear;
-        img.gameObject.AddComponent<Animator>();
+        Pop_Animator(img.gameObject);
         p._image = img;
 
         var bubble = SceneKit.Panel(name + "_Bubble", panel, anchor, new Vector2(230 * sign, -110), new Vector2(700, 150), Bubble, 26f);
@@ -98,12 +98,23 @@ public static partial class Gameplay_2
         var text = Label("Chat_Text", bubble.transform, "", Center, Vector2.zero, new Vector2(660, 130), 30, Dark, TextAnchor.MiddleLeft);
         text.outline = Color.clear;
         text.rect.Fill(20);
-        bubble.gameObject.AddComponent<Animator>();
+        Pop_Animator(bubble.gameObject);
         bubble.gameObject.SetActive(false);
         p.Chat_Box = bubble.gameObject;
         p.Chat_Text = text;
         img.gameObject.SetActive(false);
         return p;
+    }
+
+    /// <summary>The animator that shrinks a portrait or a bubble away when a conversation closes.</summary>
+    static void Pop_Animator(GameObject go)
+    {
+        var clip = new AnimationClip("Pop_In_Reverse", 0.3f);
+        clip.AddTrack("", TrackProperty.Scale, AnimationCurve.Smooth((0f, 1f), (0.1f, 1.08f), (0.3f, 0f)),
+            AnimationCurve.Smooth((0f, 1f), (0.1f, 1.08f), (0.3f, 0f)), AnimationCurve.Constant(0, 0.3f, 1f));
+        var a = go.AddComponent<Animator>();
+        a.AddState("Pop_In_Reverse", clip);
+        a.enabled = false;
     }
 
     static void Build_Dialog_Panel(Kitchen k, DialogSystem d, Transform root)
@@ -223,7 +234,7 @@ public static partial class Gameplay_2
         driver.Tutorial_Obj = SceneKit.Empty("Tutorial_Obj", coffee.transform);
         var zone = SceneKit.Empty("Walk_Lesson_Zone", coffee.transform, Coffee_Stand);
         var zc = zone.AddComponent<BoxCollider>();
-        zc.isTrigger = true; zc.size = new Vector3(1.1f, 2f, 1.1f); zc.center = new Vector3(0, 1f, 0);
+        zc.isTrigger = true; zc.size = new Vector3(1.7f, 2f, 1.6f); zc.center = new Vector3(0, 1f, 0);
         zone.layer = Walk_Block_Layer;
         var lesson = zone.AddComponent<Tutorial_Handler1>();
         lesson.SubTutorial_Event_End.Bind(driver, nameof(CoffeeRecipe_Tutorial.Tutorial_Based_On_Counter));
@@ -237,7 +248,7 @@ public static partial class Gameplay_2
             coffee.Coffee_Maching, coffee.Coffee_Kettle, coffee.Dummy_Prepared_Coffee_Pour_Effect, coffee.Cup, k.Delivery.Delivery_Main_Object,
         });
         tut.LED_Panel = k.Led_Screen;
-        tut.Lessons_Available = false;
+        tut.Lessons_Available = true;
     }
 
     /// <summary>A pointing hand: a gold ring around a finger-tip dot, with a small "TAP".</summary>

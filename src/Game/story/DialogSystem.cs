@@ -284,6 +284,7 @@ public class DialogSystem : Behaviour
         yield return new WaitForSeconds(0.5f);
         Shown(Chef._image, false); Shown(Owner._image, false);
         Shown(Chef.Chat_Box, false); Shown(Owner.Chat_Box, false);
+        foreach (var x in new[] { Chef.Chat_Box, Owner.Chat_Box, Chef._image?.gameObject, Owner._image?.gameObject }) Unpop(x);
         var d = ThisDialog;
         _open = false;
         _isClosing = false;
@@ -299,6 +300,17 @@ public class DialogSystem : Behaviour
     static void Pop(GameObject x)
     {
         var a = x != null ? x.GetComponent<Animator>() : null;
-        if (a != null) a.Play("Pop_In_Reverse");
+        if (a == null) return;
+        a.enabled = true;
+        a.Play("Pop_In_Reverse");
+    }
+
+    /// <summary>Back to full size for the next conversation, once the pop-out has played.</summary>
+    static void Unpop(GameObject x)
+    {
+        if (x == null) return;
+        var a = x.GetComponent<Animator>();
+        if (a != null) a.enabled = false;
+        x.transform.localScale = Vector3.one;
     }
 }

@@ -207,17 +207,33 @@ public class Tutorial_Refrences : Behaviour
         if (body != null) { body.enabled = true; body.LockMovement = false; }
         var follower = Follower;
         if (follower != null) { follower.LockLook = false; follower.Cam_Changing_Pos = false; }
-        // Whatever stage it was at, the order goes on as an ordinary one.
-        if (wasRunning) _CoffeeRecipe_Tutorial?.Tutorial_Skipped();
-        if (wasRunning) Skip_Opening_Conversation();
+        if (wasRunning)
+        {
+            // Skipped before any order was announced: the order to come is the stored level's, never the
+            // tutorial's coffee nor an index outside the list.
+            if (gm != null && (StaticVariables.CurrentRecipe_Info == null || Opening_Conversation_Open()))
+            {
+                StaticVariables.Level_ID = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
+                gm.levelcheck = 2;
+            }
+            // Whatever stage it was at, the order goes on as an ordinary one.
+            _CoffeeRecipe_Tutorial?.Tutorial_Skipped();
+            Skip_Opening_Conversation();
+        }
+    }
+
+    static DialogSystem Dialogs => ReferenceManager.instance != null ? ReferenceManager.instance._DialogSystem : null;
+
+    static bool Opening_Conversation_Open()
+    {
+        var dialogs = Dialogs;
+        return dialogs != null && dialogs.Is_Open && dialogs.ThisDialog == dialogs.AllDialogBetweenChef_Owner.FirstOrDefault();
     }
 
     /// <summary>A skip during the opening conversation closes it too, so the order comes to its card.</summary>
     static void Skip_Opening_Conversation()
     {
-        var dialogs = ReferenceManager.instance != null ? ReferenceManager.instance._DialogSystem : null;
-        if (dialogs != null && dialogs.Is_Open && dialogs.ThisDialog == dialogs.AllDialogBetweenChef_Owner.FirstOrDefault())
-            dialogs.Skipdialogues();
+        if (Opening_Conversation_Open()) Dialogs.Skipdialogues();
     }
 
     /// <summary>Every hint of the lessons goes, the Skip button with them.</summary>

@@ -10,10 +10,13 @@ public class FirstVisitTests : EngineTest
         .FirstOrDefault(go => go.CompareTag("Pick_Able") && Real_Kitchen.Touchable(go) && Real_Kitchen.Glowing(go));
 
     [Fact]
-    public void On_a_fresh_installation_the_player_can_pick_the_first_glowing_item_with_the_HUD()
+    public void On_a_fresh_installation_that_skips_the_tutorial_the_player_can_pick_the_first_glowing_item_with_the_HUD()
     {
         Real_Kitchen.Load(Host, returning: false);
-        Talk.Read_Conversation(Host);
+        // A new player who does not want the guided lessons skips them during the greeting.
+        var skip = Tutorial_Refrences.Instance.Skip_Tutorial_Button.GetComponent<Button>();
+        Assert.True(Host.RunUntil(() => ReferenceManager.instance._DialogSystem.Is_Open && skip.gameObject.activeInHierarchy, 60 * 10));
+        Assert.True(Host.Click(skip));
         var timer = ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl;
         Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null && timer.gameObject.activeInHierarchy && !timer.IsClicked, 60 * 20), "an order arrives");
         // Send the card back by tapping the dimmed panel beside it; the shop then opens the station.

@@ -69,3 +69,23 @@ public class StoryPlayThroughTests : EngineTest
         Assert.All(delivered.Take(2), l => Assert.Equal(1, l.GetProperty("day").GetInt32()));
     }
 }
+
+/// <summary>The executable's autoplay option for the story's orders, from fresh folders.</summary>
+public class StoryAutoplayCommandLineTests : EngineTest
+{
+    [Theory]
+    [InlineData("tutorial", "Coffee")]
+    [InlineData("Coffee", "Coffee")]
+    [InlineData("MilkTea", "MilkTea")]
+    [InlineData("Americano_Coffee", "Americano_Coffee")]
+    public void The_headless_autoplay_prints_a_delivered_line(string option, string recipe)
+    {
+        var stdout = new StringWriter();
+        int code = App.Run(new[] { "--headless", "--autoplay", option, "--data-dir", DataDir }, stdout, new StringWriter());
+        Assert.Equal(0, code);
+        var line = JsonDocument.Parse(Assert.Single(stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))).RootElement;
+        Assert.Equal(recipe, line.GetProperty("recipe").GetString());
+        Assert.True(line.GetProperty("delivered").GetBoolean());
+        Assert.Equal(1, line.GetProperty("day").GetInt32());
+    }
+}

@@ -116,13 +116,14 @@ public class KitchenSceneTests : EngineTest
     }
 
     [Fact]
-    public void A_new_player_is_handed_the_first_order_while_the_kitchen_has_no_guided_lessons()
+    public void A_new_player_is_handed_the_tutorial_coffee_after_the_opening_conversation()
     {
         Real_Kitchen.Load(Host, returning: false);
         Talk.Read_Conversation(Host);
         Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 20), "an order arrives");
-        Assert.Equal(Recipe.GreenTea, StaticVariables.Current_recipe);
-        Assert.Equal(0, StaticVariables.Level_ID);
-        Assert.Equal(1, Prefs.GetInt("Tutorial_Actiavtion_Pref"));
+        Assert.Equal(Recipe.Coffee, StaticVariables.Current_recipe);
+        Assert.Equal(RecipeBook.TutorialOrderIndex, StaticVariables.Level_ID);
+        Assert.Equal(0, Prefs.GetInt("Tutorial_Actiavtion_Pref"));
+        Assert.Equal(0, Prefs.GetInt("Level_Id_String_Pref"));
     }
 }

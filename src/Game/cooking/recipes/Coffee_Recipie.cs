@@ -271,8 +271,8 @@ public class Coffee_Recipie : Recipe_Base_Class
         if (!Live) return;
         Tutorial_Wait();
         Delivery_Placed(Cup);
-        var skip = Tutorial_Refrences.Instance != null ? Tutorial_Refrences.Instance.Skip_Tutorial_Button : null;
-        Hide(skip);
+        // The lesson is over: its Skip button and the hand on the window go.
+        Tutorial_Refrences.Instance?.Hide_Hints();
     }
 
     public void C_0901_Coffee_Pouring_Start() { }
