@@ -54,7 +54,7 @@ public class Hand_Movement : Behaviour
     static Vector2 Target_Point(GameObject target)
     {
         var rect = target.GetComponent<UIRect>();
-        return rect != null ? rect.CanvasPivotPosition + new Vector2(0f, 6f) : Vector2.zero;
+        return rect != null ? rect.CanvasRect.center + new Vector2(0f, 6f) : Vector2.zero;
     }
 
     public void Reset_Pos() { var r = Rect; if (r != null) r.SetCanvasPosition(new Vector2(Ini_Pos.x, Ini_Pos.y)); }
