@@ -119,7 +119,7 @@ public static partial class Gameplay_2
 
     static void Build_Dialog_Panel(Kitchen k, DialogSystem d, Transform root)
     {
-        var panel = SceneKit.Screen("Owner_Dialog_Panel", root, new Color(0f, 0f, 0f, 0.45f));
+        var panel = SceneKit.Screen("Owner_Dialog_Panel", root, new Color(0f, 0f, 0f, 0.6f));
         var t = panel.transform;
         d.Owner = Speaker(t, "Owner", true, Owner_Color, "OWNER");
         d.Chef = Speaker(t, "Chef", false, Chef_Color, "CHEF");
@@ -130,7 +130,7 @@ public static partial class Gameplay_2
         Bound_Button("Dialog_Skip", t, "SKIP", TopLeft, new Vector2(24, 110), new Vector2(150, 60), Blue, d, nameof(DialogSystem.Skipdialogues), fontSize: 28);
 
         // The bills panel: utility bills, rent and their total, then Pay.
-        var bills = SceneKit.Panel("UtilityBills_Panel", t, Center, new Vector2(0, -70), new Vector2(520, 330), Panel_Color, 24f);
+        var bills = SceneKit.Panel("UtilityBills_Panel", t, Center, new Vector2(0, -70), new Vector2(520, 330), new Color(Panel_Color.r, Panel_Color.g, Panel_Color.b, 1f), 24f);
         Label("Title", bills.transform, "TODAY'S BILLS", Top, new Vector2(0, 18), new Vector2(480, 50), 36, Gold, bold: true);
         Label("Utility_Caption", bills.transform, "Utility bills", TopLeft, new Vector2(40, 90), new Vector2(260, 44), 30, Color.white, TextAnchor.MiddleLeft);
         Label("Rent_Caption", bills.transform, "Rent", TopLeft, new Vector2(40, 140), new Vector2(260, 44), 30, Color.white, TextAnchor.MiddleLeft);
