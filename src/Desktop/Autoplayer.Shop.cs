@@ -38,6 +38,7 @@ public sealed partial class Autoplayer
     {
         int _cashVideos;
         bool _finishing;
+        double _prizeSeen = -1;
 
         void Finishing()
         {
@@ -129,6 +130,20 @@ public sealed partial class Autoplayer
             if (rewards == null) { Finishing(); return false; }
             if (!rewards.Asked) { _lastStatus = "waiting for the gift box"; return null; }
             if (rewards.Gift == null) { Finishing(); return false; }
+            if (rewards.Granted)
+            {
+                // A player opened the box meanwhile (in the window): the prize is taken.
+                var take = rewards.GetReward_Button != null ? rewards.GetReward_Button.GetComponent<Button>() : null;
+                if (take == null || !take.gameObject.activeInHierarchy) return null;
+                // The prize is looked at for a moment before it is taken.
+                if (_prizeSeen < 0) _prizeSeen = Now;
+                if (Now - _prizeSeen < 1.5 || Now - _lastClick < 0.3) return null;
+                Finishing();
+                if (!UI.Click(take)) return null;
+                _lastClick = Now;
+                _owner._gift = "opened";
+                return true;
+            }
             _lastStatus = "declining the gift box";
             var decline = rewards.NoThanks_Button != null ? rewards.NoThanks_Button.GetComponent<Button>() : null;
             if (decline == null || !decline.gameObject.activeInHierarchy || Now - _lastClick < 0.3) return null;

@@ -40,7 +40,7 @@ public class RewardManager : Behaviour
     /// <summary>The video granted the gift.</summary>
     public bool Granted { get; private set; }
 
-    bool _bound;
+    bool _bound, _opening;
 
     static ReferenceManager Registry => KitchenRegistry.Live;
 
@@ -49,6 +49,8 @@ public class RewardManager : Behaviour
         if (_bound) return;
         _bound = true;
         NoThanks_Button?.GetComponent<Button>()?.onClick.AddListener(NoThanks_RewardedPanel_Button);
+        // Once the box is being opened with a video, its answer decides: the decline is not offered meanwhile.
+        WatchAd_Button?.GetComponent<Button>()?.onClick.AddListener(Opening);
         GetReward_Button?.GetComponent<Button>()?.onClick.AddListener(Received_RewardedPanel_Button);
     }
 
@@ -108,10 +110,18 @@ public class RewardManager : Behaviour
         return list;
     }
 
+    void Opening()
+    {
+        if (Left || Granted) return;
+        _opening = true;
+        Show(NoThanks_Button, false);
+    }
+
     public void ShowSurprize_Panel()
     {
         Left = false;
         Granted = false;
+        _opening = false;
         StartCoroutine(ShowingSurprizePanel());
     }
 
@@ -122,7 +132,7 @@ public class RewardManager : Behaviour
         yield return new WaitForSeconds(1f);
         if (!Left) Show(WatchAd_Button, true);
         yield return new WaitForSeconds(1f);
-        if (!Left) Show(NoThanks_Button, true);
+        if (!Left && !_opening && !Granted) Show(NoThanks_Button, true);
     }
 
     static void Show(GameObject o, bool on) { if (o != null) o.SetActive(on); }

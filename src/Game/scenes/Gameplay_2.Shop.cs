@@ -21,14 +21,14 @@ public static partial class Gameplay_2
         // ---- the shop: the dim leaves the top strip clear, so the cash counter the price tags fly to stays bright
         var shop = SceneKit.Screen("Buy_Item_Panel", root, Dim);
         shop.rect.anchoredPosition = new Vector2(0, 45); shop.rect.sizeDelta = new Vector2(0, -90);
-        var shopCard = SceneKit.Panel("Card", shop.transform, Center, new Vector2(0, 0), new Vector2(980, 540), Panel_Color, 24f);
+        var shopCard = SceneKit.Panel("Card", shop.transform, Center, new Vector2(0, -10), new Vector2(980, 600), Shop_Color, 24f);
         Label("Title", shopCard.transform, "UTENSILS NEEDED", Top, new Vector2(0, 16), new Vector2(900, 60), 44, Gold, bold: true);
         k.Shop_Subtitle = Label("Subtitle", shopCard.transform, "", Top, new Vector2(0, 74), new Vector2(900, 40), 28, Color.white);
         var cards = SceneKit.Empty("Cards", shopCard.transform);
         SceneKit.Rect(cards).At(Top, new Vector2(0, 124), new Vector2(940, 280));
         cards.AddComponent<Horizontal_List_Layout>().Spacing = 24f;
-        k.Shop_Warning = Label("Warning", shopCard.transform, "", Top, new Vector2(0, 408), new Vector2(900, 44), 34, Red, bold: true);
-        k.Shop_Warning.outline = new Color(1, 1, 1, 0.9f);
+        Label("Hint", shopCard.transform, "Click a price to buy it, or press E", Top, new Vector2(0, 412), new Vector2(900, 36), 24, new Color(1, 1, 1, 0.75f));
+        k.Shop_Warning = Label("Warning", shopCard.transform, "", Top, new Vector2(0, 452), new Vector2(900, 44), 36, Color.Hex("#FF5A5F"), bold: true);
         k.Shop_Warning.gameObject.SetActive(false);
 
         var template = Build_Item_Card("Item_Card", shopCard.transform, out _);
@@ -57,19 +57,20 @@ public static partial class Gameplay_2
         var title = Label("Title", giftCard.transform, "A GIFT FOR YOU!", Top, new Vector2(0, 20), new Vector2(700, 64), 50, Green, bold: true);
         title.outline = Color.clear;
 
+        // The closed box and its two buttons; the prize view replaces all of it.
         var closed = Group("Closed_Box", giftCard.transform);
         var box = Group("Box", closed.transform);
-        var body = SceneKit.Panel("Body", box.transform, Center, new Vector2(0, 20), new Vector2(230, 170), Color.Hex("#E63946"), 12f);
+        var body = SceneKit.Panel("Body", box.transform, Center, new Vector2(0, 0), new Vector2(230, 170), Color.Hex("#E63946"), 12f);
         body.raycastTarget = false;
-        var lid = SceneKit.Panel("Lid", box.transform, Center, new Vector2(0, -86), new Vector2(262, 54), Color.Hex("#C1121F"), 10f);
+        var lid = SceneKit.Panel("Lid", box.transform, Center, new Vector2(0, -106), new Vector2(262, 54), Color.Hex("#C1121F"), 10f);
         lid.raycastTarget = false;
-        var ribbonV = SceneKit.Panel("Ribbon_V", box.transform, Center, new Vector2(0, 6), new Vector2(40, 228), Gold, 4f);
+        var ribbonV = SceneKit.Panel("Ribbon_V", box.transform, Center, new Vector2(0, -24), new Vector2(40, 218), Gold, 4f);
         ribbonV.raycastTarget = false;
-        var ribbonH = SceneKit.Panel("Ribbon_H", box.transform, Center, new Vector2(0, 30), new Vector2(230, 34), Gold, 4f);
+        var ribbonH = SceneKit.Panel("Ribbon_H", box.transform, Center, new Vector2(0, 10), new Vector2(230, 34), Gold, 4f);
         ribbonH.raycastTarget = false;
-        var bowL = SceneKit.Panel("Bow_L", box.transform, Center, new Vector2(-34, -128), new Vector2(60, 38), Gold, 19f);
+        var bowL = SceneKit.Panel("Bow_L", box.transform, Center, new Vector2(-34, -148), new Vector2(60, 38), Gold, 19f);
         bowL.raycastTarget = false;
-        var bowR = SceneKit.Panel("Bow_R", box.transform, Center, new Vector2(34, -128), new Vector2(60, 38), Gold, 19f);
+        var bowR = SceneKit.Panel("Bow_R", box.transform, Center, new Vector2(34, -148), new Vector2(60, 38), Gold, 19f);
         bowR.raycastTarget = false;
         var hint = Label("Hint", closed.transform, "Watch a short video to open it, or carry on.", Bottom, new Vector2(0, -118), new Vector2(700, 40), 28, Dark);
         hint.outline = Color.clear;
@@ -77,14 +78,14 @@ public static partial class Gameplay_2
         var prize = Group("Prize", giftCard.transform, false);
         var rewardCard = Build_Item_Card("Reward_Image", prize.transform, out var rewardParts);
         SceneKit.Rect(rewardCard).At(Center, new Vector2(0, -6), new Vector2(230, 250));
-        var prizeLine = Label("Prize_Line", prize.transform, "It goes on your tray from the next order.", Bottom, new Vector2(0, -118), new Vector2(700, 40), 28, Dark);
+        var prizeLine = Label("Prize_Line", prize.transform, "It is yours now: it comes out in the orders that use it.", Bottom, new Vector2(0, -118), new Vector2(700, 40), 28, Dark);
         prizeLine.outline = Color.clear;
         // The card's own buying button is not used here: the gift box's video button opens it.
         rewardParts.Button.SetActive(false);
         rewardParts.Owned.SetActive(false);
 
-        var open = Bound_Button("Watch_Ad_Button", giftCard.transform, "OPEN WITH A VIDEO  [E]", BottomRight, new Vector2(-36, -26), new Vector2(400, 80), Button_Orange, null, null, KeyCode.E, 30);
-        var noThanks = Bound_Button("No_Thanks_Button", giftCard.transform, "NO THANKS  [Q]", BottomLeft, new Vector2(36, -26), new Vector2(270, 80), Blue, null, null, KeyCode.Q, 30);
+        var open = Bound_Button("Watch_Ad_Button", closed.transform, "OPEN WITH A VIDEO  [E]", BottomRight, new Vector2(-36, -26), new Vector2(400, 80), Button_Orange, null, null, KeyCode.E, 30);
+        var noThanks = Bound_Button("No_Thanks_Button", closed.transform, "NO THANKS  [Q]", BottomLeft, new Vector2(36, -26), new Vector2(270, 80), Blue, null, null, KeyCode.Q, 30);
         var take = Bound_Button("Get_Reward_Button", giftCard.transform, "TAKE IT  [E]", Bottom, new Vector2(0, -26), new Vector2(300, 80), Green, null, null, KeyCode.E, 32, active: false);
         var card = rewardCard.GetComponent<BuyItem_Clicked>();
         card.BuyButton = open.gameObject;
@@ -96,6 +97,8 @@ public static partial class Gameplay_2
         k.Gift_Panel = gift.gameObject; k.Gift_Closed = closed; k.Gift_Box = box; k.Gift_Open_Button = open.gameObject;
         k.Gift_No_Thanks = noThanks.gameObject; k.Gift_Prize = prize; k.Gift_Take = take.gameObject;
     }
+
+    static readonly Color Shop_Color = new(0.08f, 0.13f, 0.22f, 0.97f);
 
     sealed class Card_Parts { public GameObject Button, Owned; }
 
