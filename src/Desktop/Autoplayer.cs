@@ -339,7 +339,12 @@ public sealed partial class Autoplayer
             }
             _bestDistance = float.MaxValue; _progressAt = Now;
             if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
-            if (gm.Current_Hit_Item != target) { _lastStatus = $"looking at {target.name}, the look ray finds {(gm.Current_Hit_Item != null ? gm.Current_Hit_Item.name : "nothing")}"; return null; }
+            if (gm.Current_Hit_Item != target)
+            {
+                _lastStatus = $"looking at {target.name}, the look ray finds {Blocker(gm)}";
+                Step_Round_Blocker(gm, target);
+                return null;
+            }
             var button = Button_For(gm._UI_Handler, target);
             if (button == null || !button.gameObject.activeInHierarchy) { _lastStatus = $"looking at {target.name}, waiting for its button"; return null; }
             if (Now - _lastClick < 0.25) return null;

@@ -47,6 +47,13 @@ public static partial class Gameplay_2
         k.Oven_Door = door;
     }
 
+    /// <summary>
+    /// The spot inside the open oven that takes a pan. Its collider fills the oven's mouth and stands a
+    /// little out of it, so a player aiming into the oven from the side of the counter still finds it.
+    /// </summary>
+    static GameObject Oven_Spot(string name, Transform parent, Action<Transform, float> look) =>
+        Ghost(name, parent, Oven_Rack_Spot, Vector3.zero, new Vector3(0.62f, 0.5f, 0.56f), new Vector3(-0.22f, 0.14f, 0), look);
+
     /// <summary>The glow inside the oven while it bakes, with the lamp on its fascia.</summary>
     static GameObject Oven_Heat(Transform parent)
     {
@@ -90,5 +97,6 @@ public static partial class Gameplay_2
     static void Build_Oven_Recipes(Kitchen k)
     {
         Build_Pizza(k, k.Station_Of[Recipe.Pizza_Fajita]);
+        Build_Cake(k, k.Station_Of[Recipe.Chocolate_Cake]);
     }
 }

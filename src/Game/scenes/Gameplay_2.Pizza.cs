@@ -190,7 +190,7 @@ public static partial class Gameplay_2
             SceneKit.Part("Bits", t, PrimitiveType.Cylinder, Vector3.zero, new Vector3(0.24f, 0.01f, 0.24f), Alpha(Color.Hex("#95D5B2"), a)));
 
         // ---- the oven's rack, and the serving tray with its sauce bottles.
-        p.Dummy_Oven_PizzaPan_Place_Effect = Ghost("Dummy_Oven_PizzaPan_Place_Effect", s, Oven_Rack_Spot, Vector3.zero, new Vector3(0.42f, 0.2f, 0.42f), new Vector3(0, 0.05f, 0), panLook);
+        p.Dummy_Oven_PizzaPan_Place_Effect = Oven_Spot("Dummy_Oven_PizzaPan_Place_Effect", s, panLook);
         var tray = Item("Tray", s, Table_Tray_Spot, Item_Types.Tray, new Vector3(0.4f, 0.12f, 0.4f), new Vector3(0, 0.04f, 0), (t, a) => { });
         var panPlace = SceneKit.Empty("Pan_Place", tray.transform, new Vector3(0, 0.026f, 0));
         SceneKit.Part("Board", tray.transform, PrimitiveType.Box, new Vector3(0, 0.012f, 0), new Vector3(0.36f, 0.024f, 0.36f), Color.Hex("#7F5539"));

@@ -54,4 +54,50 @@ public class OvenDishPlayThroughTests : EngineTest
         Assert.True(toppingsGone);
         Assert.Equal(2, spoonfuls);
     }
+
+    [Fact]
+    public void The_chocolate_cake_is_mixed_baked_piped_with_cream_topped_with_cherries_and_delivered()
+    {
+        float turned = -1f;
+        int dollops = -1, cherriesOn = -1;
+        bool onTray = false;
+        var line = AutoplayRun.Play(Host, "Chocolate_Cake", () =>
+        {
+            var c = ReferenceManager.instance._EconomySystem.GetRecipe_Info(Recipe.Chocolate_Cake).Recipe_Obj.GetComponent<Cake_Recipe>();
+            turned = c.Plate.transform.localEulerAngles.y;
+            dollops = c.Cake_Toping.Count(d => d.Orignal_Creem.activeSelf);
+            cherriesOn = c.Cake_Toping.Count(d => d.Orignal_Cherry.transform.parent == c.Plate.transform);
+            onTray = c.Plate.transform.parent == c.ServingTray.transform;
+        });
+
+        Assert.Equal(new[]
+        {
+            "Pick up an empty bowl from shelf and place it on table",
+            "Pick up the Cocoa powder and pour it in bowl",
+            "Pick up the baking powder and put a tea spoon of powder in the bowl.",
+            "Now pick up the corn flour and add it to bowl.",
+            "Now open up the fridge and take out an egg.",
+            "Add egg into the bowl",
+            "Pick up milk bottle and pour some milk in bowl.",
+            "Pick up vanilla extract and pour it in the bowl.",
+            "Pick up egg beater and start mixing all the ingredients.",
+            "Great! Now pick up cake baking pan from shelf and place it on table",
+            "Pick up the bowl and pour the mixture in pan.",
+            "Now pick cake baking pan, open oven and place the pan in oven",
+            "Cake is ready! Pick the cake and place it on plate for finishing.",
+            "Now pickup the cream cone and start adding cream topings on the cake.",
+            "Now pick up cherries and place them on the cake.",
+            "Wow! it looks yummy, pick up the cake.",
+            "Deliver the cake to the delivery window.",
+        }, AutoplayRun.Strings(line, "objectives"));
+        // The cream and the cherries are each charged once, after the last dollop and the last cherry.
+        Assert.Equal(new[] { "CocoaPowder", "BakingPowder", "Flour", "Egg", "LiquidMilk", "VannilaExtracts", "CreamCone", "Cherries" },
+            AutoplayRun.Charges(line).Select(c => c.Item1).ToArray());
+        AutoplayRun.Assert_Paid(line, Recipe.Chocolate_Cake);
+        Assert.Contains("R17_Completed", AutoplayRun.Strings(line, "events"));
+        Assert.Equal(5, dollops);
+        Assert.Equal(6, cherriesOn);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, turned), 1f);
+        Assert.True(onTray);
+    }
 }

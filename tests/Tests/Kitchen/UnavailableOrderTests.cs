@@ -8,35 +8,40 @@ public class UnavailableOrderTests : EngineTest
     static Unavailable_Order_Notice Notice => EngineObject.FindObjectOfType<Unavailable_Order_Notice>();
     static OrderTimeControl Card => ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl;
 
-    void Load_At_Level(int level)
+    /// <summary>
+    /// Loads the kitchen at a level; with <paramref name="withoutStation"/> the level's dish loses its recipe
+    /// controller before the order is sent, as a dish the kitchen has no station for.
+    /// </summary>
+    void Load_At_Level(int level, bool withoutStation = false)
     {
         GameScenes.RegisterAll();
         StaticVariables.ResetProcessState();
         Autoplayer.Prepare_Returning_Player();
         Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
         SceneManager.LoadScene(Gameplay_2.Name);
-        Host.Run(3);
+        Host.Run(1);
+        if (withoutStation)
+        {
+            var station = ReferenceManager.instance._EconomySystem.GetRecipe_Info(RecipeBook.OrderSequence[level]).Recipe_Obj;
+            EngineObject.DestroyImmediate(station.GetComponent<Recipe_Base_Class>());
+        }
+        Host.Run(2);
         Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 8));
         Host.Run(2);
     }
 
-    /// <summary>The last level of the sequence whose dish this kitchen cannot cook yet, and the next one it can cook.</summary>
+    /// <summary>A level whose dish is taken off the menu for the test, and the next one the kitchen can cook.</summary>
     (int level, int next) Uncookable_Level()
     {
-        Load_At_Level(0);
-        var economy = ReferenceManager.instance._EconomySystem;
-        bool cookable(int i) => economy.GetRecipe_Info(RecipeBook.OrderSequence[i]).Recipe_Obj.GetComponent<Recipe_Base_Class>() != null;
-        int n = RecipeBook.OrderSequence.Length;
-        int level = Enumerable.Range(0, n).Last(i => !cookable(i));
-        int next = Enumerable.Range(1, n).Select(d => (level + d) % n).First(cookable);
-        return (level, next);
+        const int level = 16;
+        Load_At_Level(level, withoutStation: true);
+        return (level, level + 1);
     }
 
     [Fact]
     public void A_dish_without_a_station_is_announced_as_not_on_the_menu_and_next_order_moves_on_to_one_that_can_be_cooked()
     {
         var (level, next) = Uncookable_Level();
-        Load_At_Level(level);
         Assert.Equal(RecipeBook.OrderSequence[level], StaticVariables.Current_recipe);
         var notice = Notice;
         Assert.True(notice.Panel.activeInHierarchy);
@@ -61,7 +66,6 @@ public class UnavailableOrderTests : EngineTest
     public void The_action_key_also_moves_on()
     {
         var (level, next) = Uncookable_Level();
-        Load_At_Level(level);
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
         Assert.Equal(next, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
     }
