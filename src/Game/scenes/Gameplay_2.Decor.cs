@@ -22,6 +22,7 @@ public static partial class Gameplay_2
         Build_Jar_Shelves(d);
         Build_Sink_Counter(d);
         Build_Utensil_Rail(d);
+        Build_Counter_Fronts(d);
         Build_Lamps(d);
         Build_Floor_Shadows(d);
         Build_Dining_Room(k);
@@ -118,19 +119,48 @@ public static partial class Gameplay_2
         Walk_Block("Pantry_Block", d, new Vector3(-4.68f, 1.1f, -3.3f), new Vector3(0.62f, 2.2f, 1.22f));
     }
 
+    /// <summary>Door fronts and a dark kick strip on a counter's face, between <paramref name="from"/> and <paramref name="to"/> along it.</summary>
+    static void Counter_Front(string name, Transform d, Vector3 from, Vector3 to, int doors, Vector3 facing)
+    {
+        var mid = (from + to) * 0.5f;
+        float len = (to - from).magnitude;
+        bool alongX = MathF.Abs(facing.z) > 0.5f;
+        float door = len / doors;
+        for (int i = 0; i < doors; i++)
+        {
+            var c = from + (to - from) * ((i + 0.5f) / doors) + new Vector3(0, 0.5f, 0) + facing * 0.008f;
+            var size = alongX ? new Vector3(door - 0.03f, 0.66f, 0.016f) : new Vector3(0.016f, 0.66f, door - 0.03f);
+            SceneKit.Part($"{name}_Front_{i}", d, PrimitiveType.Box, c, size, Cabinet_Front);
+            var h = c + facing * 0.015f + new Vector3(0, 0.24f, 0);
+            SceneKit.Part($"{name}_Knob_{i}", d, PrimitiveType.Box, h, alongX ? new Vector3(0.1f, 0.018f, 0.018f) : new Vector3(0.018f, 0.018f, 0.1f), Handle);
+        }
+        var kick = mid + new Vector3(0, 0.04f, 0) + facing * 0.006f;
+        SceneKit.Part(name + "_Kick", d, PrimitiveType.Box, kick, alongX ? new Vector3(len, 0.08f, 0.012f) : new Vector3(0.012f, 0.08f, len), Color.Hex("#2F4F4A"));
+    }
+
+    static void Build_Counter_Fronts(Transform d)
+    {
+        // The drinks counter's face (z 3.25), and the east counter's face (x 4.25) round the oven and the stove's switch.
+        Counter_Front("Drinks_Counter", d, new Vector3(-4.55f, 0, 3.25f), new Vector3(0.55f, 0, 3.25f), 7, new Vector3(0, 0, -1));
+        var west = new Vector3(-1, 0, 0);
+        Counter_Front("East_Counter_A", d, new Vector3(4.25f, 0, -0.95f), new Vector3(4.25f, 0, -0.15f), 1, west);
+        Counter_Front("East_Counter_B", d, new Vector3(4.25f, 0, 0.58f), new Vector3(4.25f, 0, 1.95f), 2, west);
+        Counter_Front("East_Counter_C", d, new Vector3(4.25f, 0, 2.45f), new Vector3(4.25f, 0, 3.35f), 1, west);
+    }
+
     static void Build_Hood(Transform d)
     {
-        // Over the stove (at x 4.6, z 2.2), high enough to keep the pans and the switch in sight.
+        // Over the stove (at x 4.6, z 2.2), above the spice shelf and the station's sign.
         var steel = Patterns.Brushed("kitchen/brushed", Color.Hex("#C3CBD3"));
-        var hood = SceneKit.Part("Hood", d, PrimitiveType.Box, new Vector3(4.64f, 2.2f, 2.2f), new Vector3(0.72f, 0.26f, 0.98f), Color.white);
+        var hood = SceneKit.Part("Hood", d, PrimitiveType.Box, new Vector3(4.64f, 2.36f, 2.2f), new Vector3(0.72f, 0.26f, 0.98f), Color.white);
         Texture(hood, steel, 1f, 2f);
-        var skirt = SceneKit.Part("Hood_Skirt", d, PrimitiveType.Box, new Vector3(4.64f, 2.05f, 2.2f), new Vector3(0.74f, 0.05f, 1.0f), Color.white);
+        var skirt = SceneKit.Part("Hood_Skirt", d, PrimitiveType.Box, new Vector3(4.64f, 2.21f, 2.2f), new Vector3(0.74f, 0.05f, 1.0f), Color.white);
         Texture(skirt, steel, 1f, 3f);
-        var duct = SceneKit.Part("Hood_Duct", d, PrimitiveType.Box, new Vector3(4.78f, 2.68f, 2.2f), new Vector3(0.34f, 0.7f, 0.42f), Color.white);
+        var duct = SceneKit.Part("Hood_Duct", d, PrimitiveType.Box, new Vector3(4.78f, 2.76f, 2.2f), new Vector3(0.34f, 0.54f, 0.42f), Color.white);
         Texture(duct, steel, 2f, 1f);
-        var lamp = SceneKit.Part("Hood_Light", d, PrimitiveType.Box, new Vector3(4.6f, 2.022f, 2.2f), new Vector3(0.3f, 0.01f, 0.6f), Warm_Light);
+        var lamp = SceneKit.Part("Hood_Light", d, PrimitiveType.Box, new Vector3(4.6f, 2.182f, 2.2f), new Vector3(0.3f, 0.01f, 0.6f), Warm_Light);
         lamp.GetComponent<MeshRenderer>().material.emission = new Color(0.8f, 0.7f, 0.45f);
-        SceneKit.Part("Hood_Grille", d, PrimitiveType.Box, new Vector3(4.35f, 2.02f, 2.2f), new Vector3(0.1f, 0.012f, 0.8f), Color.Hex("#6C757D"));
+        SceneKit.Part("Hood_Grille", d, PrimitiveType.Box, new Vector3(4.35f, 2.18f, 2.2f), new Vector3(0.1f, 0.012f, 0.8f), Color.Hex("#6C757D"));
     }
 
     /// <summary>A jar with something in it, a lid and a label.</summary>

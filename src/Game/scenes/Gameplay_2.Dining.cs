@@ -18,6 +18,8 @@ public static partial class Gameplay_2
     {
         new(-6.3f, 0, -3.3f), new(-8.5f, 0, -3.35f), new(-10.6f, 0, -0.5f), new(-8.5f, 0, -0.45f),
         new(-6.35f, 0, -0.5f), new(-8.5f, 0, 1.0f), new(-10.5f, 0, 3.0f), new(-6.3f, 0, 2.6f),
+        new(-10.6f, 0, -3.4f), new(-9.6f, 0, -0.6f), new(-7.45f, 0, -0.6f), new(-9.6f, 0, 2.2f),
+        new(-5.75f, 0, -1.8f), new(-7.5f, 0, 2.35f),
     };
 
     static readonly Color Dining_Wall = Color.Hex("#E9D8C4"), Dining_Panel = Color.Hex("#8C5A3C"), Table_Top = Color.Hex("#B07D56"),
@@ -181,5 +183,8 @@ public static partial class Gameplay_2
             Chair(room, at + new Vector3(x, 0, -0.62f), 0f);
             SceneKit.Part("Plate", room, PrimitiveType.Cylinder, at + new Vector3(x, 0.775f, -0.2f), new Vector3(0.22f, 0.012f, 0.22f), Color.white);
         }
+        // One at each end.
+        Chair(room, at + new Vector3(-1.05f, 0, 0), 90f);
+        Chair(room, at + new Vector3(1.05f, 0, 0), 270f);
     }
 }

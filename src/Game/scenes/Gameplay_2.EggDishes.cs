@@ -6,8 +6,8 @@ namespace Kitchen;
 /// </summary>
 public static partial class Gameplay_2
 {
-    internal static readonly Vector3 Butter_Spot = new(4.45f, 0.92f, 2.72f), Egg_Bowl_Spot = new(4.75f, 0.92f, 2.72f),
-        Mixing_Bowl_Spot = new(4.5f, 0.92f, 3.08f), Egg_Plate_Spot = new(4.5f, 0.92f, 1.62f), Stove_Tray_Spot = new(3.45f, 0.92f, 3.66f);
+    internal static readonly Vector3 Butter_Spot = new(4.45f, Counter_Top, 2.72f), Egg_Bowl_Spot = new(4.75f, Counter_Top, 2.72f),
+        Mixing_Bowl_Spot = new(4.5f, Counter_Top, 3.08f), Egg_Plate_Spot = new(4.5f, Counter_Top, 1.62f), Stove_Tray_Spot = new(3.45f, Counter_Top, 3.66f);
 
     /// <summary>The egg dishes' shared pieces, as the controllers' fields name them.</summary>
     internal sealed class Egg_Rig
@@ -33,16 +33,16 @@ public static partial class Gameplay_2
         e.Frying_Pan = Item("Frying_Pan", g, new Vector3(Stove_Shelf_X, Stove_Shelf_Top, 3.2f), Item_Types.Fring_Pan,
             new Vector3(0.3f, 0.12f, 0.44f), new Vector3(0, 0.04f, -0.06f), Pan_Look);
         var pan = e.Frying_Pan.transform;
-        e.Frying_Pan_Melted_Butter = Disc("Melted_Butter", pan, 0.026f, 0.2f, Butter_Yellow);
-        e.Frying_Pan_Scrumbled_Egg_UnCoocked = Disc("Egg_UnCooked", pan, 0.03f, 0.22f, Color.Hex("#FFE8A3"));
-        e.Frying_Pan_Scrumbled_Egg_Coocked = Pieces("Egg_Cooked", pan, new Vector3(0, 0.03f, 0), 0.08f, Yolk, 9, size: 0.04f);
-        e.Pizza_Cheez = Disc("Cheese_In_Pan", pan, 0.038f, 0.13f, Color.Hex("#F9C74F"));
+        e.Frying_Pan_Melted_Butter = Disc("Melted_Butter", pan, 0.037f, 0.2f, Butter_Yellow);
+        e.Frying_Pan_Scrumbled_Egg_UnCoocked = Disc("Egg_UnCooked", pan, 0.04f, 0.22f, Color.Hex("#FFE8A3"));
+        e.Frying_Pan_Scrumbled_Egg_Coocked = Pieces("Egg_Cooked", pan, new Vector3(0, 0.042f, 0), 0.08f, Yolk, 9, size: 0.04f);
+        e.Pizza_Cheez = Disc("Cheese_In_Pan", pan, 0.05f, 0.13f, Color.Hex("#F9C74F"));
         e.Egg_Coocking_particle_Effect = Stream("Egg_Cooking_Steam", pan, new Vector3(0, 0.05f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.55f), 0.3f, 0.05f);
         Set_Layer(pan, PickAble_Layer);
         e.Dummy_FryingPan_Place_Pos = Ghost("Dummy_FryingPan_Place_Pos", g, Burner_Spot, Vector3.zero, new Vector3(0.4f, 0.22f, 0.5f), new Vector3(0, 0.06f, -0.06f), Pan_Look);
 
         // Butter on its plate, and its melting in the pan.
-        SceneKit.Part("Butter_Plate", g, PrimitiveType.Cylinder, Butter_Spot + new Vector3(0, 0.006f, 0), new Vector3(0.16f, 0.012f, 0.16f), Color.white);
+        SceneKit.Part("Butter_Plate", g, PrimitiveType.Cylinder, Butter_Spot + new Vector3(0, 0.006f, 0), new Vector3(0.16f, 0.012f, 0.16f), Color.Hex("#A8DADC"));
         SceneKit.Label("Butter_Label", g, "BUTTER", Butter_Spot + new Vector3(-0.09f, 0.03f, 0), 0.022f, Dark, new Vector3(0, 270, 0));
         e.Butter = Item("Butter", g, Butter_Spot + new Vector3(0, 0.012f, 0), Item_Types.Butter, new Vector3(0.16f, 0.1f, 0.16f), new Vector3(0, 0.03f, 0), Butter_Look);
         var inPan = Burner_Spot + new Vector3(0, 0.03f, 0);
@@ -69,14 +69,14 @@ public static partial class Gameplay_2
         spin.Degrees_Per_Second = new Vector3(0, 240f, 0);
         spin.enabled = false;
         var rot = e.Egg_Rotation_Effect.transform;
-        e.Bowl_Egg_1 = Cracked_Egg("Bowl_Egg_1", rot, new Vector3(-0.035f, 0.024f, -0.02f));
-        e.Bowl_Egg_2 = Cracked_Egg("Bowl_Egg_2", rot, new Vector3(0.04f, 0.026f, 0f));
-        e.Bowl_Egg_3 = Cracked_Egg("Bowl_Egg_3", rot, new Vector3(-0.01f, 0.028f, 0.04f));
-        e.Bowl_Egg_Mixture = Disc("Bowl_Egg_Mixture", rot, 0.045f, 0.19f, Color.Hex("#FFD166"));
-        e.Pizza_Shimla = Pieces("Capsicum_In_Bowl", bowl, new Vector3(0, 0.05f, 0), 0.07f, Color.Hex("#52B788"));
-        e.Pizza_Tomato = Pieces("Tomato_In_Bowl", bowl, new Vector3(0, 0.052f, 0), 0.07f, Red);
-        e.Pizza_Onion = Pieces("Onion_In_Bowl", bowl, new Vector3(0, 0.054f, 0), 0.07f, Color.Hex("#E0AAFF"));
-        e.Pizza_Shrimp = Pieces("Shrimp_In_Bowl", bowl, new Vector3(0, 0.056f, 0), 0.06f, Color.Hex("#FF8FA3"), 5, size: 0.035f);
+        e.Bowl_Egg_1 = Cracked_Egg("Bowl_Egg_1", rot, new Vector3(-0.035f, 0.072f, -0.02f));
+        e.Bowl_Egg_2 = Cracked_Egg("Bowl_Egg_2", rot, new Vector3(0.04f, 0.073f, 0f));
+        e.Bowl_Egg_3 = Cracked_Egg("Bowl_Egg_3", rot, new Vector3(-0.01f, 0.074f, 0.04f));
+        e.Bowl_Egg_Mixture = Disc("Bowl_Egg_Mixture", rot, 0.078f, 0.19f, Color.Hex("#FFD166"));
+        e.Pizza_Shimla = Pieces("Capsicum_In_Bowl", bowl, new Vector3(0, 0.082f, 0), 0.07f, Color.Hex("#52B788"));
+        e.Pizza_Tomato = Pieces("Tomato_In_Bowl", bowl, new Vector3(0, 0.084f, 0), 0.07f, Red);
+        e.Pizza_Onion = Pieces("Onion_In_Bowl", bowl, new Vector3(0, 0.086f, 0), 0.07f, Color.Hex("#E0AAFF"));
+        e.Pizza_Shrimp = Pieces("Shrimp_In_Bowl", bowl, new Vector3(0, 0.088f, 0), 0.06f, Color.Hex("#FF8FA3"), 5, size: 0.035f);
         Set_Layer(bowl, PickAble_Layer);
         e.Dummy_Bowl_Palce_Pos = SceneKit.Empty("Dummy_Bowl_Palce_Pos", g, Mixing_Bowl_Spot);
         var overBowl = Mixing_Bowl_Spot + new Vector3(0, 0.12f, 0);
@@ -114,7 +114,7 @@ public static partial class Gameplay_2
         var overPan = Burner_Spot + new Vector3(0, 0.18f, 0.16f);
         e.Dummy_Egg_Pan_Adding_Effect = Ghost("Dummy_Egg_Pan_Adding_Effect", g, overPan, Vector3.zero, new Vector3(0.32f, 0.26f, 0.32f), new Vector3(0, 0.04f, 0), (t, a) => Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.22f));
         e.Actual_Egg_Pan_Adding_Effect = Pour("Actual_Egg_Pan_Adding_Effect", g, overPan, (t, a) => Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.22f), Tip_Clip("Egg_Pour", 110f));
-        var drain = Disc("Draining_Mixture", e.Actual_Egg_Pan_Adding_Effect.transform.GetChild(0), 0.045f, 0.19f, Color.Hex("#FFD166"), shown: true);
+        var drain = Disc("Draining_Mixture", e.Actual_Egg_Pan_Adding_Effect.transform.GetChild(0), 0.075f, 0.19f, Color.Hex("#FFD166"), shown: true);
         var drainClip = new AnimationClip("Drain", 1.4f);
         drainClip.Scale("", new Vector3(0.19f, 0.012f, 0.19f), new Vector3(0.05f, 0.004f, 0.05f), 0.1f, 1.3f);
         var drainAnim = drain.AddComponent<Animator>();
@@ -148,7 +148,7 @@ public static partial class Gameplay_2
         e.Egg_Plate_Prepared_Egg = Omelette_Look(e.Egg_Plate.transform);
         Set_Layer(e.Egg_Plate.transform, PickAble_Layer);
         e.Tray = Item("Stove_Tray", g, Stove_Tray_Spot, Item_Types.Tray, new Vector3(0.46f, 0.16f, 0.34f), new Vector3(0, 0.07f, 0), Tray_Look);
-        SceneKit.Label("Tray_Label", g, "SERVING TRAY", Stove_Tray_Spot + new Vector3(0, 0.06f, -0.18f), 0.025f, Dark, new Vector3(0, 180, 0));
+        SceneKit.Label("Tray_Label", e.Tray.transform, "SERVING TRAY", new Vector3(0, 0.045f, -0.155f), 0.025f, Dark, new Vector3(0, 180, 0));
         return e;
     }
 

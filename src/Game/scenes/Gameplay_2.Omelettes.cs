@@ -62,13 +62,13 @@ public static partial class Gameplay_2
             for (int i = 0; i < toppings.Length; i++)
             {
                 var tp = toppings[i];
-                var item = Topping_Item(tp.Field, s, new Vector3(3.95f + i * 0.26f, 0.92f, Topping_Row_Z), tp.Color, tp.Label, tp.Size);
+                var item = Topping_Item(tp.Field, s, new Vector3(3.95f + i * 0.26f, Counter_Top, Topping_Row_Z), tp.Color, tp.Label, tp.Size);
                 typeof(Omelette_Recipe).GetField(tp.Field).SetValue(r, item);
                 var (picked, dropped) = Topping_Steps[tp.Field];
                 On_Pick(item, r, picked);
                 On_Place(toppingsSpot, r, dropped);
             }
-            r.Sliced_Cheez = Item("Sliced_Cheez", s, new Vector3(4.72f, 0.92f, Topping_Row_Z), Item_Types.Plate, new Vector3(0.18f, 0.1f, 0.18f), new Vector3(0, 0.03f, 0),
+            r.Sliced_Cheez = Item("Sliced_Cheez", s, new Vector3(4.72f, Counter_Top, Topping_Row_Z), Item_Types.Plate, new Vector3(0.18f, 0.1f, 0.18f), new Vector3(0, 0.03f, 0),
                 (t, a) => { Saucer_Look(t, a); Cheese_Look(t, a); if (a >= 1f) Topping_Label(t, "CHEESE"); });
 
             Wire_Egg_Recipe(k, r);
@@ -106,7 +106,7 @@ public static partial class Gameplay_2
         SceneKit.Part("Saucer", t, PrimitiveType.Cylinder, new Vector3(0, 0.006f, 0), new Vector3(0.15f, 0.012f, 0.15f), Alpha(Color.white, a));
 
     static void Topping_Label(Transform t, string label) =>
-        SceneKit.Label("Label", t, label, new Vector3(0, 0.03f, -0.085f), 0.018f, Dark, new Vector3(0, 180, 0));
+        SceneKit.Label("Label", t, label, new Vector3(0, 0.03f, -0.085f), 0.024f, Dark, new Vector3(0, 180, 0));
 
     static void Cheese_Look(Transform t, float a) =>
         SceneKit.Part("Cheese", t, PrimitiveType.Box, new Vector3(0, 0.018f, 0), new Vector3(0.09f, 0.008f, 0.09f), Alpha(Color.Hex("#F9C74F"), a));

@@ -7,7 +7,7 @@ namespace Kitchen;
 public static partial class Gameplay_2
 {
     static readonly Color Pot_Steel = Color.Hex("#ADB5BD"), Soup_Color = Color.Hex("#E9A23B"), Water_Blue = new(0.6f, 0.8f, 0.95f, 0.85f);
-    internal static readonly Vector3 Gallon_At_Stove = new(4.75f, 0.92f, 2.75f);
+    internal static readonly Vector3 Gallon_At_Stove = new(4.75f, Counter_Top, 2.75f);
 
     /// <summary>The soups' shared pieces, as the controllers' fields name them.</summary>
     internal sealed class Soup_Rig
@@ -42,9 +42,9 @@ public static partial class Gameplay_2
             new Vector3(0.34f, 0.2f, 0.3f), new Vector3(0, 0.08f, 0), Saucepot_Look);
         Flight_Lists(s.SaucePot, 2);
         var pot = s.SaucePot.transform;
-        s.Soap_Mixture_Visulizer = Disc("Soup_Mixture", pot, 0.1f, 0.22f, Color.Hex("#F6D28B"));
-        s.Cocked_Soup = Disc("Cooked_Soup", pot, 0.115f, 0.22f, Soup_Color);
-        s.Sopa_Steam_Particles = Stream("Soup_Steam", pot, new Vector3(0, 0.16f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.55f), 0.35f, 0.06f);
+        s.Soap_Mixture_Visulizer = Disc("Soup_Mixture", pot, 0.145f, 0.22f, Color.Hex("#F6D28B"));
+        s.Cocked_Soup = Disc("Cooked_Soup", pot, 0.148f, 0.22f, Soup_Color);
+        s.Sopa_Steam_Particles = Stream("Soup_Steam", pot, new Vector3(0, 0.18f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.55f), 0.35f, 0.06f);
         Set_Layer(pot, PickAble_Layer);
         s.Dummy_SaucePot_Place_Pos = Ghost("Dummy_SaucePot_Place_Pos", g, Burner_Spot, Vector3.zero, new Vector3(0.4f, 0.3f, 0.4f), new Vector3(0, 0.1f, 0), Saucepot_Look);
         s.Pos_Soup_Pot = SceneKit.Empty("Pos_Soup_Pot", g, Burner_Spot);
@@ -90,7 +90,7 @@ public static partial class Gameplay_2
         var tray = s.Tray.transform;
         var serving = SceneKit.Empty("Serving_Bowl", tray, new Vector3(-0.06f, 0.025f, 0));
         Bowl_Look(serving.transform, 1f, Color.white, 0.16f);
-        s.Soup_Inside_Bowl = Disc("Soup_Inside_Bowl", serving.transform, 0.06f, 0.14f, Soup_Color);
+        s.Soup_Inside_Bowl = Disc("Soup_Inside_Bowl", serving.transform, 0.073f, 0.14f, Soup_Color);
         s.Dummy_Salt_Pos = SceneKit.Empty("Dummy_Salt_Pos", tray, new Vector3(0.11f, 0.025f, -0.08f));
         s.Dummy_Pepper_Pos = SceneKit.Empty("Dummy_Pepper_Pos", tray, new Vector3(0.17f, 0.025f, -0.08f));
         var faceTo = SceneKit.Empty("Bottles_Look_At", g, Stove_Standing + new Vector3(0, 1.0f, 0));
@@ -98,16 +98,15 @@ public static partial class Gameplay_2
         s.Soya_Sauce_Bottle = Sauce_Bottle("Soya_Sauce_Bottle", tray, new Vector3(0.17f, 0.025f, 0.07f), Color.Hex("#3D2B1F"), faceTo.transform);
         Set_Layer(tray, PickAble_Layer);
         s.Tray.GetComponent<GlowingMaterial_Setting>().all_Renders = s.Tray.GetComponentsInChildren<MeshRenderer>(true);
-        SceneKit.Label("Tray_Label", g, "SERVING TRAY", Stove_Tray_Spot + new Vector3(0, 0.06f, -0.18f), 0.025f, Dark, new Vector3(0, 180, 0));
+        SceneKit.Label("Tray_Label", tray, "SERVING TRAY", new Vector3(0, 0.045f, -0.155f), 0.025f, Dark, new Vector3(0, 180, 0));
 
         // Pouring the soup from the pot into the serving bowl; the soup in the tipping pot goes down.
         var overServing = Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.2f);
         s.Dummy_Soup_Pouring_Effect = Ghost("Dummy_Soup_Pouring_Effect", g, overServing, Vector3.zero, new Vector3(0.36f, 0.32f, 0.36f), new Vector3(0, 0.08f, 0), Saucepot_Look);
         s.Actual_Soup_Pouring_Effect = Pour("Actual_Soup_Pouring_Effect", g, overServing, Saucepot_Look, Tip_Clip("Soup_Pour", 100f, 3f));
-        var level = Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.11f, 0.22f, Soup_Color, shown: true);
+        var level = Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.145f, 0.22f, Soup_Color, shown: true);
         var drain = new AnimationClip("Soup_Drain", 1.8f);
         drain.Scale("", new Vector3(0.22f, 0.012f, 0.22f), new Vector3(0.08f, 0.004f, 0.08f), 0.1f, 1.7f);
-        drain.Move("", new Vector3(0, 0.11f, 0), new Vector3(0, 0.03f, 0), 0.1f, 1.7f);
         var drainAnim = level.AddComponent<Animator>();
         drainAnim.AddState("Drain", drain);
         drainAnim.enabled = false;
@@ -178,13 +177,13 @@ public static partial class Gameplay_2
     static Soup_Bowl_Props Soup_Bowl_Item(Soup_Recipe r, string name, int slot, Color c, string label, string picked, string added, params string[] markers)
     {
         var s = r.transform;
-        var at = new Vector3(3.95f + slot * 0.26f, 0.92f, Topping_Row_Z);
+        var at = new Vector3(3.95f + slot * 0.26f, Counter_Top, Topping_Row_Z);
         var bowl = Item("Bowl_" + name, s, at, Item_Types.Bowl, new Vector3(0.2f, 0.12f, 0.2f), new Vector3(0, 0.04f, 0), (t, a) =>
         {
             Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.17f);
-            if (a >= 1f) SceneKit.Label("Label", t, label, new Vector3(0, 0.035f, -0.09f), 0.018f, Dark, new Vector3(0, 180, 0));
+            if (a >= 1f) SceneKit.Label("Label", t, label, new Vector3(0, 0.035f, -0.09f), 0.024f, Dark, new Vector3(0, 180, 0));
         });
-        var content = Pieces(name + "_Inside_Bowl", bowl.transform, new Vector3(0, 0.045f, 0), 0.05f, c, 7, shown: true);
+        var content = Pieces(name + "_Inside_Bowl", bowl.transform, new Vector3(0, 0.075f, 0), 0.05f, c, 7, shown: true);
         Set_Layer(bowl.transform, PickAble_Layer);
         On_Pick(bowl, r, picked);
         On_Place(r.Dummy_Bowl_Adding_Effect, r, added);
@@ -195,7 +194,7 @@ public static partial class Gameplay_2
         var tipping = Pour("Actual_" + name + "_Adding_Effect", s, overPot, (t, a) =>
         {
             Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.17f);
-            Pieces("Content", t, new Vector3(0, 0.045f, 0), 0.05f, c, 7, shown: true);
+            Pieces("Content", t, new Vector3(0, 0.075f, 0), 0.05f, c, 7, shown: true);
         }, Tip_Clip(name + "_Tip", 120f));
         var pieces = Stream(name + "_Pieces", tipping.transform, new Vector3(0, 0, -0.1f), new Vector3(90, 0, 0), c, 0.8f, 0.03f, active: true);
         On_Markers(tipping, r, markers);
@@ -212,8 +211,8 @@ public static partial class Gameplay_2
         var chicken = Soup_Bowl_Item(r, "Chicken", 2, Color.Hex("#F4D6A0"), "CHICKEN", nameof(ChickenCorn_Soup.Soop_05_Bowl_Prawns_Picked), nameof(ChickenCorn_Soup.Soop_051_Adding_Prawns_to_Pot),
             nameof(ChickenCorn_Soup.Soop_052_Prawns_Adding_Start), nameof(ChickenCorn_Soup.Soop_053_Prawns_Adding_Ended), nameof(ChickenCorn_Soup.Soop_054_Done_Adding_Prawns));
         var pot = s.SaucePot.transform;
-        r.Sauce_Pot_Ginger = Pieces("Sauce_Pot_Ginger", pot, new Vector3(0, 0.1f, 0), 0.07f, Color.Hex("#E9C46A"));
-        r.Sauce_Pot_Corn = Pieces("Sauce_Pot_Corn", pot, new Vector3(0, 0.105f, 0), 0.07f, Color.Hex("#FFD60A"));
+        r.Sauce_Pot_Ginger = Pieces("Sauce_Pot_Ginger", pot, new Vector3(0, 0.146f, 0), 0.07f, Color.Hex("#E9C46A"));
+        r.Sauce_Pot_Corn = Pieces("Sauce_Pot_Corn", pot, new Vector3(0, 0.15f, 0), 0.07f, Color.Hex("#FFD60A"));
         Set_Layer(pot, PickAble_Layer);
         r.Bowl_Ginger = ginger.Bowl; r.Bowl_Corn = corn.Bowl; r.Bowl_Chicken = chicken.Bowl;
         r.Prawns_Inside_Bowl = chicken.Content; r.Pos_Prawn_Bowl = chicken.Place; r.Actual_Prawns_Adding_Effect = chicken.Tipping; r.Prawn_Pieces = chicken.Pieces;

@@ -119,18 +119,18 @@ public static partial class Gameplay_2
 
     static void Build_Dialog_Panel(Kitchen k, DialogSystem d, Transform root)
     {
-        var panel = SceneKit.Screen("Owner_Dialog_Panel", root, new Color(0f, 0f, 0f, 0.45f));
+        var panel = SceneKit.Screen("Owner_Dialog_Panel", root, new Color(0f, 0f, 0f, 0.6f));
         var t = panel.transform;
         d.Owner = Speaker(t, "Owner", true, Owner_Color, "OWNER");
         d.Chef = Speaker(t, "Chef", false, Chef_Color, "CHEF");
         d.TypingSound = panel.gameObject.AddComponent<AudioSource>();
         d.TypingSound.playOnAwake = false; d.TypingSound.loop = true;
         d.TypingSound.clip = ClipBank.Has("Typing") ? ClipBank.Get("Typing") : null;
-        d.nextButton = Bound_Button("Dialog_Next", t, "NEXT  [Enter]", Bottom, new Vector2(0, -40), new Vector2(280, 76), Green, d, nameof(DialogSystem.NextDialodButton), KeyCode.Enter, active: false).gameObject;
+        d.nextButton = Bound_Button("Dialog_Next", t, "NEXT  [E]", Bottom, new Vector2(0, -40), new Vector2(280, 76), Green, d, nameof(DialogSystem.NextDialodButton), KeyCode.E, active: false).gameObject;
         Bound_Button("Dialog_Skip", t, "SKIP", TopLeft, new Vector2(24, 110), new Vector2(150, 60), Blue, d, nameof(DialogSystem.Skipdialogues), fontSize: 28);
 
         // The bills panel: utility bills, rent and their total, then Pay.
-        var bills = SceneKit.Panel("UtilityBills_Panel", t, Center, new Vector2(0, -70), new Vector2(520, 330), Panel_Color, 24f);
+        var bills = SceneKit.Panel("UtilityBills_Panel", t, Center, new Vector2(0, -70), new Vector2(520, 330), new Color(Panel_Color.r, Panel_Color.g, Panel_Color.b, 1f), 24f);
         Label("Title", bills.transform, "TODAY'S BILLS", Top, new Vector2(0, 18), new Vector2(480, 50), 36, Gold, bold: true);
         Label("Utility_Caption", bills.transform, "Utility bills", TopLeft, new Vector2(40, 90), new Vector2(260, 44), 30, Color.white, TextAnchor.MiddleLeft);
         Label("Rent_Caption", bills.transform, "Rent", TopLeft, new Vector2(40, 140), new Vector2(260, 44), 30, Color.white, TextAnchor.MiddleLeft);
@@ -138,7 +138,7 @@ public static partial class Gameplay_2
         d.UtilityBills_Text = Label("UtilityBills_Text", bills.transform, "0 c", TopRight, new Vector2(-40, 90), new Vector2(200, 44), 30, Color.white, TextAnchor.MiddleRight, true);
         d.Rent_Text = Label("Rent_Text", bills.transform, "0 c", TopRight, new Vector2(-40, 140), new Vector2(200, 44), 30, Color.white, TextAnchor.MiddleRight, true);
         d.TotalUtility_Billstext = Label("TotalUtility_Billstext", bills.transform, "0 c", TopRight, new Vector2(-40, 196), new Vector2(200, 44), 32, Gold, TextAnchor.MiddleRight, true);
-        d.PayRentButton = Bound_Button("Pay", bills.transform, "PAY  [Enter]", Bottom, new Vector2(0, -22), new Vector2(260, 70), Button_Orange, d, nameof(DialogSystem.PayRent_Button), KeyCode.Enter, active: false).gameObject;
+        d.PayRentButton = Bound_Button("Pay", bills.transform, "PAY  [E]", Bottom, new Vector2(0, -22), new Vector2(260, 70), Button_Orange, d, nameof(DialogSystem.PayRent_Button), KeyCode.E, active: false).gameObject;
         bills.gameObject.AddComponent<AudioSource>().playOnAwake = false;
         bills.gameObject.SetActive(false);
         d.UtilityBills_Panel = bills.gameObject;
@@ -170,7 +170,7 @@ public static partial class Gameplay_2
         Label("Title", card.transform, "YOUR FIRST ORDER: COFFEE", Top, new Vector2(0, 22), new Vector2(720, 56), 36, Dark, bold: true).outline = Color.clear;
         Label("Text", card.transform, "Walk to the coffee corner by the footprints. Then look at what the hand shows and press the button it points to.",
             Center, new Vector2(0, -10), new Vector2(680, 130), 28, Dark).outline = Color.clear;
-        var ok = Bound_Button("OK", card.transform, "GOT IT  [Enter]", Bottom, new Vector2(0, -24), new Vector2(300, 72), Green, null, null, KeyCode.Enter);
+        var ok = Bound_Button("OK", card.transform, "GOT IT  [E]", Bottom, new Vector2(0, -24), new Vector2(300, 72), Green, null, null, KeyCode.E);
         card.gameObject.SetActive(false);
         tut.InstRead_Button = card.gameObject;
         tut.RecipeRead_OkButton = ok.gameObject;

@@ -12,6 +12,8 @@ public static partial class Gameplay_2
     // the prep counter along the north wall.
     internal static readonly Vector3 Burner_Spot = new(4.45f, 0.985f, 2.05f);
     internal const float Stove_Shelf_Top = 1.575f, Stove_Shelf_X = 4.8f;
+    /// <summary>The surface of a counter's top (its slab lies on the cabinet at 0.92).</summary>
+    internal const float Counter_Top = 0.94f;
     internal static readonly Vector3 Stove_Standing = new(3.7f, 0f, 2.55f);
     static readonly Color Yolk = Color.Hex("#FFC93C"), Egg_White = Color.Hex("#FFF8E7"), Butter_Yellow = Color.Hex("#FFE66D");
 
@@ -56,20 +58,21 @@ public static partial class Gameplay_2
 
         // The flame ring under the burner.
         var fire = SceneKit.Empty("Stove_Fire_Effect", r, new Vector3(Burner_Spot.x, 0.975f, Burner_Spot.z));
-        for (int i = 0; i < 8; i++)
+        // The flames lick up round the pan's or pot's edge, so they show in the close-up.
+        for (int i = 0; i < 12; i++)
         {
-            float a = i * MathF.PI / 4f;
-            SceneKit.Part("Flame_" + i, fire.transform, PrimitiveType.Cone, new Vector3(MathF.Cos(a) * 0.09f, 0.012f, MathF.Sin(a) * 0.09f),
-                new Vector3(0.025f, 0.035f, 0.025f), i % 2 == 0 ? Color.Hex("#4895EF") : Orange);
+            float a = i * MathF.PI / 6f;
+            SceneKit.Part("Flame_" + i, fire.transform, PrimitiveType.Cone, new Vector3(MathF.Cos(a) * 0.145f, 0.02f, MathF.Sin(a) * 0.145f),
+                new Vector3(0.03f, 0.05f, 0.03f), i % 2 == 0 ? Color.Hex("#4895EF") : Orange);
         }
         fire.SetActive(false);
         sc.Stove_Fire_Effect = fire;
 
-        // The close-up: from above the counter's front edge, down onto the burner.
+        // The close-up: from above the counter's front edge, down onto the burner and the switch below it.
         var cam = new GameObject("Stove_Cam");
         cam.transform.SetParent(r, false);
-        cam.transform.position = Burner_Spot + new Vector3(-0.55f, 0.5f, 0f);
-        cam.transform.eulerAngles = new Vector3(42f, 90f, 0f);
+        cam.transform.position = Burner_Spot + new Vector3(-0.7f, 0.6f, 0f);
+        cam.transform.eulerAngles = new Vector3(47f, 90f, 0f);
         var c = cam.AddComponent<Camera>();
         c.depth = 3f; c.fieldOfView = 48f; c.backgroundColor = Color.Hex("#9CC5D8");
         cam.SetActive(false);

@@ -76,7 +76,7 @@ public static class Patterns
         => Make(name, w, h, (x, y) => Shade(baseColor, (Noise(x / 8, y, 13) - 0.5f) * 0.08f));
 
     /// <summary>A round soft shadow: dark in the middle fading to clear at the edge.</summary>
-    public static Texture2D Blob(string name = "shadow/blob", float strength = 0.45f, int n = 32)
+    public static Texture2D Blob(string name = "shadow/blob", float strength = 0.62f, int n = 32)
         => Make(name, n, n, (x, y) =>
         {
             float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;

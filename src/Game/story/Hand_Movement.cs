@@ -50,11 +50,11 @@ public class Hand_Movement : Behaviour
         _Delay = null;
     }
 
-    /// <summary>Where on the canvas the hand points for a target: below the button's middle, so the finger tip is on it.</summary>
+    /// <summary>Where on the canvas the hand points for a target: on the button's middle, a little low so the label stays readable.</summary>
     static Vector2 Target_Point(GameObject target)
     {
         var rect = target.GetComponent<UIRect>();
-        return rect != null ? rect.CanvasPivotPosition + new Vector2(10f, 26f) : Vector2.zero;
+        return rect != null ? rect.CanvasRect.center + new Vector2(0f, 6f) : Vector2.zero;
     }
 
     public void Reset_Pos() { var r = Rect; if (r != null) r.SetCanvasPosition(new Vector2(Ini_Pos.x, Ini_Pos.y)); }

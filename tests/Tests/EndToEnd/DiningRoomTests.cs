@@ -51,6 +51,22 @@ public class DiningRoomTests : EngineTest
     }
 
     [Fact]
+    public void Every_waypoint_and_seat_is_on_the_walkable_floor_and_every_waypoint_reaches_every_other()
+    {
+        Real_Kitchen.Load(Host);
+        var grid = NavSurface.Under(Gameplay_2.Dining_Center).Grid;
+        var points = Gameplay_2.Dining_Waypoints;
+        Assert.All(points, p => Assert.True(grid.IsWalkable(p), $"waypoint {p} is not on the walkable floor"));
+        var corners = new List<Vector3>();
+        foreach (var a in points)
+            foreach (var b in points)
+                Assert.True(grid.FindPath(a, b, corners), $"no way from {a} to {b}");
+        // Each seat is on a chair, which walkers go round.
+        Assert.True(Gameplay_2.Dining_Seats.Count >= 12);
+        Assert.All(Gameplay_2.Dining_Seats, s => Assert.False(grid.IsWalkable(s.at)));
+    }
+
+    [Fact]
     public void The_furnishing_leaves_the_look_ray_free_and_the_player_out_of_the_dining_room()
     {
         Real_Kitchen.Load(Host);

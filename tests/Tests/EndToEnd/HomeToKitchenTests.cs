@@ -25,9 +25,15 @@ public class HomeToKitchenTests : EngineTest
         Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == Gameplay_2.Name, 60 * 10), "the kitchen loads");
         var ui = EngineObject.FindObjectOfType<UI_Handler>();
         Assert.True(Host.RunUntil(() => ui.Set_UI != UI_Enum.None, 60 * 10), "the opening move hands over to the HUD");
-        // A first visit: the video was seen once, and the first order or conversation comes.
+        // A first visit: the video was seen once, and the guided first visit begins with the owner's greeting.
         Assert.Equal(1, Prefs.GetInt(StaticVariables.Has_Seen_Video_Once_pref));
-        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null || ui.Set_UI == UI_Enum.Dialog_Panel, 60 * 20), "the first order or conversation comes");
+        Assert.True(Host.RunUntil(() =>
+        {
+            var refs = ReferenceManager.instance;
+            var tut = Tutorial_Refrences.Instance;
+            return refs._DialogSystem != null && refs._DialogSystem.Is_Open && tut != null && tut.Skip_Tutorial_Button != null && tut.Skip_Tutorial_Button.activeInHierarchy;
+        }, 60 * 20), "the tutorial begins");
+        Assert.Equal(0, Prefs.GetInt(GameManager.Tutorial_Activation_Pref));
         var errors = Debug.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }

@@ -155,7 +155,7 @@ public class HouseAdTests : EngineTest
         _http.Texts[Catalogue] = catalogue;
         var ui = To_Kitchen(null);
         _http.Release();          // the catalogue
-        Host.Run(30);
+        Assert.True(Host.RunUntil(() => _http.Requests.Contains("https://img.test/promo/Soup_City.png"), 300), "the picture is asked for");
         Pause(ui);
         Assert.False(Card.activeInHierarchy);
         _http.Release();          // the picture

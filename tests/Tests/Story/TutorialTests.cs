@@ -60,6 +60,14 @@ public class TutorialTests : EngineTest
         Assert.Equal(1, Prefs.GetInt("Dialog_01_DisplayPref"));
         Assert.Equal(0, Prefs.GetInt("Level_Id_String_Pref"));
         Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+
+        // The green tea that follows is an ordinary order: no lesson, no tutorial events, stars by the time used.
+        Assert.Equal(1, Prefs.GetInt("Tutorial_Stars"));
+        SceneManager.LoadScene(Gameplay_2.Name);
+        Host.Run(5);
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null && StaticVariables.Current_recipe == Recipe.GreenTea, 60 * 20), "the green tea comes next");
+        Assert.False(Shown(Tut.Skip_Tutorial_Button));
+        Assert.False(ReferenceManager.instance._DialogSystem.Is_Open);
     }
 
     /// <summary>Plays as a brand-new player until <paramref name="stage"/> holds, then stops the autoplayer there.</summary>
