@@ -276,7 +276,8 @@ public sealed partial class Autoplayer
             // Send the card back: tap the dimmed panel away from the card.
             var button = panel.GetComponent<Button>();
             var canvas = panel.GetComponentInParent<Canvas>();
-            var point = canvas.CanvasToScreen(new Vector2(640f, 690f));
+            // Near the bottom middle of the dimmed panel, below the zoomed card, at any window shape.
+            var point = canvas.CanvasToScreen(new Vector2(canvas.Size.x * 0.5f, canvas.Size.y - 30f));
             var (handler, _) = UI.HitTest(point);
             if (!ReferenceEquals(handler, button)) return null;
             UI.PointerDown(point);
@@ -317,9 +318,9 @@ public sealed partial class Autoplayer
             var held = gm.Item_In_Hand;
             if (held != null && Flying(held)) { _lastStatus = "waiting for a flight"; return null; }
             var target = Pick_Target(gm, held);
-            if (target == null) { _lastStatus = held != null ? $"holding {held.name}, waiting for a place to put it" : "waiting (timer, pour or flight)"; _target = null; return null; }
+            if (target == null) { _lastStatus = held != null ? Said("holding", held, tail: ", waiting for a place to put it") : "waiting (timer, pour or flight)"; _target = null; return null; }
             if (target != _target) { _target = target; _targetSince = Now; _clicks = 0; }
-            _lastStatus = $"going for {target.name}";
+            _lastStatus = Said("going for", target);
 
             var cam = gm.Main_Camera;
             var aim = Aim_Point(target);
@@ -334,19 +335,19 @@ public sealed partial class Autoplayer
                 bool stuck = Now - _progressAt > 1.0;
                 if (stuck && Now - _progressAt > 2.5) { _bestDistance = dist; _progressAt = Now; _side = -_side; }
                 Joystick_Of(gm)?.SetExternal(stuck ? new Vector2(0.8f * _side, 0.6f) : new Vector2(0f, 1f));
-                _lastStatus = $"walking to {target.name}";
+                _lastStatus = Said("walking to", target);
                 return null;
             }
             _bestDistance = float.MaxValue; _progressAt = Now;
             if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
             if (gm.Current_Hit_Item != target)
             {
-                _lastStatus = $"looking at {target.name}, the look ray finds {Blocker(gm)}";
+                _lastStatus = Said("looking at", target, Blocker(gm));
                 Step_Round_Blocker(gm, target);
                 return null;
             }
             var button = Button_For(gm._UI_Handler, target);
-            if (button == null || !button.gameObject.activeInHierarchy) { _lastStatus = $"looking at {target.name}, waiting for its button"; return null; }
+            if (button == null || !button.gameObject.activeInHierarchy) { _lastStatus = Said("looking at", target, tail: ", waiting for its button"); return null; }
             if (Now - _lastClick < 0.25) return null;
             if (UI.Click(button))
             {
@@ -442,11 +443,12 @@ public sealed partial class Autoplayer
 
         static IEnumerable<Collider> Live_Colliders()
         {
-            foreach (var go in SceneManager.AllObjects())
+            // The physics world's own list of colliders, not a walk over every object of the scene.
+            var all = Physics.Colliders;
+            for (int i = 0; i < all.Count; i++)
             {
-                if (!go.activeInHierarchy) continue;
-                var c = go.GetComponent<Collider>();
-                if (c != null && c.IsLive) yield return c;
+                var c = all[i];
+                if (c.IsLive && c.gameObject.activeInHierarchy) yield return c;
             }
         }
 

@@ -11,6 +11,8 @@ public static class Physics
     public static bool queriesHitTriggers { get; set; } = true;
     public static Vector3 gravity { get; set; } = new(0, -9.81f, 0);
     public static int ColliderCount => _colliders.Count;
+    /// <summary>The registered colliders (of active objects; each may be switched off). Read only; do not keep.</summary>
+    public static IReadOnlyList<Collider> Colliders => _colliders;
 
     static Physics()
     {

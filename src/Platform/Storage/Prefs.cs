@@ -116,10 +116,12 @@ public static class Prefs
         double now = Time.unscaledTimeAsDouble;
         if (now < _nextWriteAt) return;
         _nextWriteAt = now + WriteIntervalSeconds;
-        string file = _file, text = Serialize();
         _writingVersion = _version;
-        _writing = Task.Run(() => Write(file, text));
+        _writing = Start_Write(_file, Serialize());
     }
+
+    // Its own method: a lambda capturing locals in FrameEnd would allocate its closure on every frame.
+    static Task<string> Start_Write(string file, string text) => Task.Run(() => Write(file, text));
 
     /// <summary>Takes in the outcome of a write that has finished (main thread).</summary>
     static void Collect()
