@@ -204,8 +204,39 @@ public static partial class Gameplay_2
         if (k.Led_Screen != null)
         {
             var p = k.Led_Screen.transform.position;
-            var titleGo = SceneKit.Label("LED_Title", k.Root, "", new Vector3(p.x, p.y + 0.24f, p.z - 0.05f), 0.075f, Color.white, new Vector3(0, 180, 0));
+            var titleGo = SceneKit.Label("LED_Title", k.Root, "", new Vector3(p.x, p.y + 0.22f, p.z - 0.05f), 0.09f, Color.white, new Vector3(0, 180, 0));
             k.Recipes.LED_Titles.Add(titleGo.GetComponent<TextMesh>());
         }
+    }
+
+    /// <summary>
+    /// An order's picture for the LED screen: a card in the dish's colour with the dish on a plate; the top
+    /// band is left plain for the dish's name, which the screen's title line writes over it.
+    /// </summary>
+    internal static Texture2D Led_Picture(Recipe r)
+    {
+        const int w = 128, h = 72;
+        var px = new Color[w * h];
+        var food = ColorOf(r);
+        var card = Color.Lerp(food, Color.Hex("#1D3557"), 0.55f);
+        var band = Color.Lerp(card, Color.black, 0.35f);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float dx = x - w / 2f + 0.5f, dy = y - 47f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                Color c = y < 24 ? band : Color.Lerp(card, Color.Lerp(card, Color.white, 0.15f), (y - 24) / (float)h);
+                if (y >= 24)
+                {
+                    if (d < 21f) c = Color.Hex("#D8D2C4");
+                    if (d < 19.5f) c = Color.white;
+                    if (d < 13f) c = food;
+                    if (d < 13f && dx < -3 && dy < -3 && d > 8f) c = Color.Lerp(food, Color.white, 0.35f);
+                }
+                px[y * w + x] = c;
+            }
+        var t = new Texture2D("led/" + r, w, h);
+        t.SetPixels(px);
+        return t;
     }
 }

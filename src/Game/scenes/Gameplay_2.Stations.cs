@@ -143,7 +143,8 @@ public static partial class Gameplay_2
         led.tag = Interact_Able;
         led.GetComponent<Collider>().enabled = false;
         var screenMat = new Material("LED_Screen", Color.white) { mainTexture = k.Recipes.defualt_Image, emission = new Color(0.35f, 0.35f, 0.35f) };
-        var screen = SceneKit.Part("Screen", led.transform, PrimitiveType.Quad, new Vector3(0, 0, -0.6f), new Vector3(0.92f, 0.88f, 1f), Color.white, new Vector3(0, 180, 0));
+        // A quad faces -z, into the room, as the screen does.
+        var screen = SceneKit.Part("Screen", led.transform, PrimitiveType.Quad, new Vector3(0, 0, -0.6f), new Vector3(0.92f, 0.88f, 1f), Color.white);
         screen.GetComponent<MeshRenderer>().sharedMaterials[0] = screenMat;
         Glow_Of(led);
         k.Recipes.LED_Material = screenMat;

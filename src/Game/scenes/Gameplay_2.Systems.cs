@@ -39,7 +39,7 @@ public static partial class Gameplay_2
 
         var economy = System<EconomySystem>(systems, "EconomySystem");
         k.Records = RecipeBook.CreateRecords();
-        foreach (var r in k.Records) r.LED_Recipe_Image = RecipePicture(r.recipe);
+        foreach (var r in k.Records) r.LED_Recipe_Image = Led_Picture(r.recipe);
         economy.RecipeEconmy = k.Records;
         k.Economy = economy;
         refs._EconomySystem = economy;

@@ -131,6 +131,22 @@ public class GreenTeaPlayThroughTests : EngineTest
     }
 
     [Fact]
+    public void A_player_short_of_cash_watches_videos_for_cash_in_the_shop_and_still_delivers()
+    {
+        Prefs.SetInt("TotalFameMax_Pref", 50);
+        Prefs.SetInt("TotalCash_Pref", 520);
+        var (line, player, _) = Play("GreenTea");
+
+        Assert.Equal(0, player.Exit_Code);
+        Assert.Equal(new[] { ("Electrickettle", 500), ("Cup", 100) },
+            line.GetProperty("bought").EnumerateArray().Select(b => (b.GetProperty("utensil").GetString(), b.GetProperty("cost").GetInt32())).ToArray());
+        var events = Strings(line, "events");
+        Assert.Contains(events, e => e.EndsWith("_Out_of_Cash"));
+        Assert.Contains(events, e => e.EndsWith("_GotCash_RV"));
+        Assert.True(line.GetProperty("delivered").GetBoolean());
+    }
+
+    [Fact]
     public void Playing_all_orders_reports_the_recipes_not_built_yet_and_goes_on()
     {
         var player = Autoplayer.Create("all", out _);
@@ -157,6 +173,27 @@ public class GreenTeaPlayThroughTests : EngineTest
             }
         });
         Assert.Equal(lines.All(l => l.GetProperty("delivered").GetBoolean()) ? 0 : 1, player.Exit_Code);
+
+        // The shop sold each cooked dish the cash-bought utensils it needed and the player did not own yet,
+        // each utensil once; a restart keeps them.
+        var owned = new HashSet<UtensilesMachines_Type>();
+        var catalogue = UtensilCatalogue.Create();
+        foreach (var l in lines.Where(l => l.GetProperty("delivered").GetBoolean()))
+        {
+            var recipe = Enum.Parse<Recipe>(l.GetProperty("recipe").GetString());
+            var needed = economy.GetRecipe_Info(recipe).UtensilsRequired
+                .Where(t => catalogue[t].buyingTypes == BuyingTypes.LocalCash && !owned.Contains(t)).Distinct().ToList();
+            var bought = l.GetProperty("bought").EnumerateArray().Select(b => Enum.Parse<UtensilesMachines_Type>(b.GetProperty("utensil").GetString())).ToList();
+            Assert.Equal(needed, bought);
+            owned.UnionWith(bought);
+        }
+        Assert.Contains(UtensilesMachines_Type.Electrickettle, owned);
+        SaveFileWriter.WaitForWrites();
+        Prefs.Save();
+        Runtime.Reset();
+        DataFolder.Configure(DataDir);
+        KitchenScene.Real_Kitchen.Load(Host);
+        Assert.All(owned, t => Assert.True(ReferenceManager.instance._UtensilManager.AllUtensils[t].BoughtStatus, t + " kept"));
     }
 }
 
@@ -174,6 +211,8 @@ public class AutoplayCommandLineTests : EngineTest
         var line = JsonDocument.Parse(Assert.Single(lines)).RootElement;
         Assert.Equal("GreenTea", line.GetProperty("recipe").GetString());
         Assert.True(line.GetProperty("delivered").GetBoolean());
+        Assert.Equal(new[] { "Electrickettle", "Cup" }, line.GetProperty("bought").EnumerateArray().Select(b => b.GetProperty("utensil").GetString()));
+        Assert.Equal("declined", line.GetProperty("gift").GetString());
     }
 
     [Theory]
