@@ -98,5 +98,6 @@ public static partial class Gameplay_2
     {
         Build_Pizza(k, k.Station_Of[Recipe.Pizza_Fajita]);
         Build_Cake(k, k.Station_Of[Recipe.Chocolate_Cake]);
+        Build_Baked_Trout(k);
     }
 }
