@@ -13,6 +13,7 @@ for rid in "${platforms[@]}"; do
   fi
   rm -rf "dist/$rid"
   echo "publish: $rid"
-  dotnet publish src/Desktop -p:PublishProfile="$rid" -nologo -v q
+  # A build folder of its own (under the ignored dist/), so nothing left in bin/ and obj/ by other builds mixes in.
+  dotnet publish src/Desktop -p:PublishProfile="$rid" -o "dist/$rid" --artifacts-path dist/.build -nologo -v q
 done
 echo "publish: done; folders in $(pwd)/dist: ${platforms[*]}"

@@ -9,7 +9,7 @@ namespace Kitchen.Bench;
 /// window opened by this benchmark (same window size and flags, one cleared frame). Runs alternate between the
 /// two so both see the same load; one warm-up run of each fills the file cache and is not counted.
 /// Options: --runs N (9), --game PATH (the published build in dist/, else the Release build; several to compare), --scene NAME,
-/// --bare PATH (the program that opens the bare window; default: this benchmark).
+/// --bare PATH (a build of this benchmark that opens the bare window, e.g. a published one; default: this one).
 /// </summary>
 public static class ColdStartBench
 {
@@ -34,7 +34,7 @@ public static class ColdStartBench
         }
         var gameArgs = new List<string> { "--frames", "1" };
         if (Arg(args, "--scene", out var scene)) { gameArgs.Add("--scene"); gameArgs.Add(scene); }
-        var bareArgs = bare == Environment.ProcessPath ? new List<string> { BareMode } : new List<string>();
+        var bareArgs = new List<string> { BareMode };
 
         var gameMs = games.Select(_ => new List<double>()).ToList(); var bareMs = new List<double>();
         for (int i = -1; i < runs; i++)
@@ -84,7 +84,7 @@ public static class ColdStartBench
         };
         foreach (var a in args) psi.ArgumentList.Add(a);
         string data = Path.Combine(Path.GetTempPath(), "kitchen-bench-coldstart", Guid.NewGuid().ToString("N"));
-        if (exe != Environment.ProcessPath) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(data); }
+        if (!args.Contains(BareMode)) { psi.ArgumentList.Add("--data-dir"); psi.ArgumentList.Add(data); }
         // A player's environment: the display, a home and a plain PATH, nothing of the build.
         psi.Environment.Clear();
         foreach (var key in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "HOME" })

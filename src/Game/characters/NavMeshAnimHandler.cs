@@ -30,20 +30,24 @@ public sealed class NavMeshAnimHandler : Behaviour
 
 /// <summary>
 /// Makes a character follow a target over the walkable floor: standing (turned to its look-at target)
-/// while its agent is slower than 0.1, walking otherwise.
+/// while its agent is slower than 0.1, walking otherwise. It plays the two states through the character's
+/// cut-scene controller (or, without one, its navigation animation handler), and only when they change, so
+/// a walk is not started over every physics step.
 /// </summary>
 public sealed class NavMeshFollow_Target : Behaviour
 {
     public Transform Target;
     public Transform LookAtTarget;
     public NavMeshAgent _m_Agent;
-    /// <summary>Plays the character's standing and walking states.</summary>
+    public CutSceneAnimController _CutSceneAnimController;
     public NavMeshAnimHandler _NavMeshAnimHandler;
     public float Turn_Speed = 240f;
+    bool _played, _walking;
 
     protected internal override void Start()
     {
         _m_Agent ??= GetComponent<NavMeshAgent>();
+        _CutSceneAnimController ??= GetComponent<CutSceneAnimController>();
         _NavMeshAnimHandler ??= GetComponent<NavMeshAnimHandler>();
         if (_m_Agent != null) _m_Agent.enabled = true;
     }
@@ -51,13 +55,18 @@ public sealed class NavMeshFollow_Target : Behaviour
     protected internal override void FixedUpdate()
     {
         if (_m_Agent == null) return;
-        if (_m_Agent.velocity.magnitude < 0.1f)
-        {
-            _NavMeshAnimHandler?.Update_Anim_State(NavMeshChar_Animations.IdleTP);
-            if (LookAtTarget != null) Face(LookAtTarget.position);
-        }
-        else _NavMeshAnimHandler?.Update_Anim_State(NavMeshChar_Animations.Walking);
+        bool walking = _m_Agent.velocity.magnitude >= 0.1f;
+        if (!_played || walking != _walking) Play(walking);
+        if (!walking && LookAtTarget != null) Face(LookAtTarget.position);
         Follow();
+    }
+
+    void Play(bool walking)
+    {
+        _played = true; _walking = walking;
+        if (_CutSceneAnimController != null)
+            _CutSceneAnimController.Update_One_Anim(walking ? CutScene_Animations_Enum.Walking : CutScene_Animations_Enum.IdleTP);
+        else _NavMeshAnimHandler?.Update_Anim_State(walking ? NavMeshChar_Animations.Walking : NavMeshChar_Animations.IdleTP);
     }
 
     /// <summary>Heads for the target's present position.</summary>

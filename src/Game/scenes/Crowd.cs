@@ -69,7 +69,7 @@ public static class Crowd
             child.transform.SetPositionAndRotation(walker.position + walker.rotation * new Vector3(0.6f, 0, -0.6f), walker.rotation);
             var agent = child.GetComponent<NavMeshAgent>();
             agent.speed = 1.2f; agent.stoppingDistance = 0.75f;
-            child.AddComponent<NavMeshAnimHandler>().Animation_State = NavMeshChar_Animations.IdleTP;
+            child.AddComponent<CutSceneAnimController>().Animation_State = CutScene_Animations_Enum.IdleTP;
             Child = child.AddComponent<NavMeshFollow_Target>();
             Child.Update_Target(walker);
             Child.Update_LookAt_Target(walker);

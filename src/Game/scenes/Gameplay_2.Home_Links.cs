@@ -8,6 +8,8 @@ public static partial class Gameplay_2
         var panel = k.GameManager.NotificationRewardPanel;
         if (panel != null)
         {
+            // Over everything the level's start shows (the greeting, the tutorial's hands): play waits for it.
+            panel.transform.SetAsLastSibling();
             var reward = panel.AddComponent<NotificationReward>();
             reward.NotificationRewardPanel = panel;
             Bound_Button("Collect", panel.transform, "COLLECT  [E]", Center, new Vector2(0, 110), new Vector2(320, 80), Green, reward, "NotificationRewards", KeyCode.E);

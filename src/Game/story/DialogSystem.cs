@@ -189,7 +189,8 @@ public class DialogSystem : Behaviour
     /// <summary>The Pay button: the payment is made once the count-up has ended.</summary>
     public void PayRent_Button()
     {
-        if (PayRentNow) return;
+        // Only a bill that has been counted up and waits is paid, and only once.
+        if (PayRentNow || !_awaitingPay) return;
         ReferenceManager.instance?._UI_Handler?.Play_Button_Sound(true);
         PayRentNow = true;
         int day = DayBasedSystemManager.Effective_Day(DayBasedSystemManager.Current_Day);

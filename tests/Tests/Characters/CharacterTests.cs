@@ -192,8 +192,10 @@ public class CharacterTests : EngineTest
         Assert.Single(Debug.Lines, l => l.Text.StartsWith("NPC_Manager") && l.Text.Contains(said));
     }
 
-    [Fact]
-    public void The_follower_walks_while_its_target_is_away_and_stands_facing_its_look_target_once_there()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_follower_walks_while_its_target_is_away_and_stands_facing_its_look_target_once_there(bool cutSceneController)
     {
         NavMeshFollow_Target follower = null;
         Transform target = null, look = null;
@@ -203,7 +205,8 @@ public class CharacterTests : EngineTest
             var go = Character_Models.Build(Character_Models.Looks[0], null);
             go.transform.position = new Vector3(-4, 0, 0);
             go.GetComponent<NavMeshAgent>().stoppingDistance = 0.6f;
-            go.AddComponent<NavMeshAnimHandler>();
+            if (cutSceneController) go.AddComponent<CutSceneAnimController>();
+            else go.AddComponent<NavMeshAnimHandler>();
             follower = go.AddComponent<NavMeshFollow_Target>();
             target = SceneKit.Empty("Target", null, new Vector3(3, 0, 0)).transform;
             look = SceneKit.Empty("Look", null, new Vector3(3, 0, 5)).transform;
@@ -213,6 +216,10 @@ public class CharacterTests : EngineTest
         var anim = follower.GetComponent<Animator>();
         Host.Run(20);
         Assert.Equal("Walking", anim.GetCurrentStateName());
+        // The walk carries on from step to step rather than starting over.
+        float before = anim.normalizedTime;
+        Host.Run(10);
+        Assert.True(anim.normalizedTime > before + 0.1f);
         Host.RunSeconds(10f);
         Assert.InRange((follower.transform.position - target.position).magnitude, 0.55f, 0.65f);
         Assert.Equal("IdleTP", anim.GetCurrentStateName());

@@ -118,6 +118,22 @@ public class NotificationTests : EngineTest
         Assert.False(gm.NotificationRewardPanel.activeInHierarchy);
     }
 
+    [Fact]
+    public void On_a_first_visit_the_reward_panel_sits_over_the_greeting_and_the_action_key_collects()
+    {
+        _service.LaunchIntent = new OpenedIntent(2, "rewarded");
+        Real_Home.Load(Host, seenIntro: true);
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == Gameplay_2.Name, 60 * 10));
+        var gm = GameManager.Instance;
+        Assert.True(Host.RunUntil(() => gm.NotificationRewardPanel.activeInHierarchy && ReferenceManager.instance._DialogSystem.Is_Open, 60 * 10));
+        float cash = ReferenceManager.instance._UserProgress.GetTotal_Cash();
+        Assert.Same(Real_Home.Button("Collect"), Kitchen.Desktop.InputMapping.FindShortcutButton(KeyCode.E));
+        Assert.True(Kitchen.Desktop.InputMapping.PressShortcut(KeyCode.E));
+        Assert.Equal(cash + 100, ReferenceManager.instance._UserProgress.GetTotal_Cash());
+        Host.RunSeconds(2.2f);
+        Assert.False(gm.NotificationRewardPanel.activeInHierarchy);
+    }
+
     [Theory]
     [InlineData("rewarded", 1)]
     [InlineData("general", 0)]
