@@ -217,7 +217,8 @@ public static class SaveFileWriter
     static readonly Dictionary<string, (long generation, string text)> _latest = new();
     static long _generation;
     static int _pending;
-    static bool _warned;
+    // The folder the "progress will not be kept" line was last written for: said once per data folder.
+    static string _warnedFor;
 
     /// <summary>Stands in for the disk in tests: called with the temporary file's path before it is renamed (a throw simulates a failure mid-write).</summary>
     public static Action<string> BeforeRename;
@@ -255,7 +256,8 @@ public static class SaveFileWriter
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
                 {
                     bool first;
-                    lock (_gate) { first = !_warned; _warned = true; }
+                    string folder = Path.GetDirectoryName(path) ?? "";
+                    lock (_gate) { first = _warnedFor != folder; _warnedFor = folder; }
                     if (first)
                     {
                         string line = $"Progress will not be kept: the save file {path} cannot be written ({ex.Message.Split('\n')[0].Trim()}); owned utensils last for this session only";
@@ -306,5 +308,5 @@ public static class SaveFileWriter
     }
 
     /// <summary>Forgets the one-time warning (a new session).</summary>
-    public static void ResetWarning() { lock (_gate) _warned = false; }
+    public static void ResetWarning() { lock (_gate) _warnedFor = null; }
 }
