@@ -36,7 +36,7 @@ public static partial class Gameplay_2
 
         // The watch-ad-for-cash offer, shown when a utensil cannot be afforded.
         var offer = Group("Watch_Ad_Offer", shopCard.transform, false);
-        var watch = Bound_Button("Watch_Ad_Button", offer.transform, "WATCH AD  +100  [F]", BottomLeft, new Vector2(40, -22), new Vector2(440, 72), Button_Orange, null, null, KeyCode.F, 30);
+        var watch = Bound_Button("Watch_Ad_Button", offer.transform, "WATCH AD  +100  [E]", BottomLeft, new Vector2(40, -22), new Vector2(440, 72), Button_Orange, null, null, KeyCode.E, 30);
         var decline = Bound_Button("No_Thanks_Button", offer.transform, "NO THANKS: EASIER ORDER  [Q]", BottomRight, new Vector2(-40, -22), new Vector2(440, 72), Blue, null, null, KeyCode.Q, 26);
         var watchAd = offer.AddComponent<WatchAd>();
         watch.onClick.Bind(watchAd, "ShowAdBeforeCoinsAdd");

@@ -167,6 +167,7 @@ public class ShopTests : EngineTest
         Assert.Contains("+100", watch.GetComponentInChildren<Text>().text);
         Assert.True(UI.Click(watch));
         Assert.True(Host.RunUntil(() => Cash == 150, 60 * 5), "the video paid 100 (green tea is of difficulty 1)");
+        Assert.False(Offer.activeInHierarchy, "with the cash in hand the card is tried again");
         Assert.Contains(Debug.Lines, l => l.Text.EndsWith("_GotCash_RV"));
         var tags = Refs._CoinsAnimationHandler.PriceTag_Text_Prefeb_Parent;
         Assert.Contains(Enumerable.Range(0, tags.childCount).Select(i => tags.GetChild(i).GetComponent<Text>().text), t => t == "100");
