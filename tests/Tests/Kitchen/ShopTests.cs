@@ -68,7 +68,8 @@ public class ShopTests : EngineTest
         Assert.Equal(bought, machine.UtensilInfo.BoughtStatus);
         Assert.Equal(bought ? 1 : 1800, Cash);
         Assert.Equal(!bought, machine.BuyButton.activeInHierarchy);
-        var warning = Refs._Recipe_Manager.Shop_Warning;
+        var toast = Ads_Mediator.Instance.Warning;
+        var warning = toast != null ? toast.GetComponentInChildren<Text>(true) : Refs._Recipe_Manager.Shop_Warning;
         Assert.Equal(!bought, warning.gameObject.activeInHierarchy);
         Assert.Equal(!bought, Offer.activeInHierarchy);
         if (!bought)
