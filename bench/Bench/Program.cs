@@ -14,6 +14,7 @@ public static class Program
             case "interaction": return InteractionBench.Run(rest);
             case "relays": return RelaysBench.Run(rest);
             case "coldstart": return ColdStartBench.Run(rest);
+            case "kitchen": return KitchenBench.Run(rest);
             case "stove": return StoveBench.Run(rest);
             case ColdStartBench.BareMode: return ColdStartBench.Bare();
             default:
@@ -22,6 +23,7 @@ public static class Program
                 Console.WriteLine("  render   1,500 props and the HUD in the window, against a bare draw loop (--scene Gameplay_2: the real kitchen)");
                 Console.WriteLine("  interaction  the look check and every item and fixture tween of a 300-object kitchen");
                 Console.WriteLine("  relays   walking about: input relay, sliding body, camera follower and the shared glow pulse");
+                Console.WriteLine("  kitchen  the real kitchen headless: steady frames while the blender runs, the pizza bakes and the cake's plate turns");
                 Console.WriteLine("  stove    the real kitchen headless while a stove dish is cooked (--recipe NAME), and its steady frame");
                 Console.WriteLine("  coldstart  process start to the first drawn frame: the game (published build) against a bare raylib window");
                 return mode.Length == 0 ? 0 : 2;

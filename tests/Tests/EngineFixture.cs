@@ -24,6 +24,23 @@ public abstract class EngineTest : IDisposable
         return SceneManager.GetActiveScene();
     }
 
+    /// <summary>
+    /// Waits for work the game hands to other threads (disk reads and writes, HTTP) until the condition holds.
+    /// A frame runs only when that work has handed something back to the game's thread, so the game advances
+    /// as far as on a fast machine however long the machine takes; the bound is wall time, not a frame count.
+    /// </summary>
+    protected bool RunUntilBackground(Func<bool> condition, double seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) return condition();
+            if (MainThread.Pending > 0) Host.Frame();
+            else Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public virtual void Dispose()
     {
         Runtime.Reset();

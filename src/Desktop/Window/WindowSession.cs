@@ -78,11 +78,15 @@ public sealed class WindowSession : IDisposable
             error = $"could not open a window: the display {display} cannot be reached; run with --headless";
             return null;
         }
+        // The rasteriser warns about every tall glyph (on standard output); quiet until the glyphs are done.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var work = whileOpening == null ? null : new Worker("first-scene", whileOpening);
         var fonts = new Fonts();
         var glyphs = new Worker("glyphs", fonts.RasterizeAll);
         error = OpenWindow(vsync);
-        if (glyphs.Join() is { } noGlyphs) Debug.LogWarning($"Glyphs could not be rasterised ahead ({noGlyphs.SourceException.Message}); they are made when first drawn");
+        var noGlyphs = glyphs.Join();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (noGlyphs != null) Debug.LogWarning($"Glyphs could not be rasterised ahead ({noGlyphs.SourceException.Message}); they are made when first drawn");
         if (work?.Join() is { } failed)
         {
             fonts.Unload();
@@ -104,7 +108,6 @@ public sealed class WindowSession : IDisposable
     {
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.ResizableWindow;
             if (vsync) flags |= ConfigFlags.VSyncHint;
             Raylib.SetConfigFlags(flags);

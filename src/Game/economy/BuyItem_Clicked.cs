@@ -105,7 +105,11 @@ public class BuyItem_Clicked : Behaviour
     public void BuyNow()
     {
         Registry?._UI_Handler?.Play_Button_Sound(true);
-        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_Opened");
+        // The gift box's reward card follows a delivered order (the counter already counts it); a shop card is
+        // pressed while the order is cooked, so it reports that order's own number (0 for the tutorial).
+        int order = Prefs.GetInt(StaticVariables.Order_Number);
+        if (UtensilInfo?.buyingTypes == BuyingTypes.Rewarded) order -= 1;
+        Recipe_Analytics.Report("Order_" + Math.Max(0, order) + "_Giftbox_Opened");
         if (UtensilInfo == null) return;
         switch (UtensilInfo.buyingTypes)
         {

@@ -144,10 +144,12 @@ public static partial class Gameplay_2
         var fillClip = new AnimationClip("Fill", 1.4f);
         fillClip.AddTrack("Fill", TrackProperty.Scale, AnimationCurve.Constant(0, 1.4f, 0.082f), AnimationCurve.Linear(0f, 0.001f, 1.4f, 0.135f), AnimationCurve.Constant(0, 1.4f, 0.082f));
         fillClip.AddTrack("Fill", TrackProperty.Position, AnimationCurve.Constant(0, 1.4f, 0f), AnimationCurve.Linear(0f, 0.005f, 1.4f, 0.075f), AnimationCurve.Constant(0, 1.4f, 0f));
+        // The fill is out of sight until the pour starts it.
+        fill.SetActive(false);
+        fillClip.SetActive("Fill", (0f, true));
         var glassAnim = glass.AddComponent<Animator>();
         glassAnim.AddState("Fill", fillClip);
         glassAnim.enabled = false;
-        _ = fill;
         // The glass receives the jug, and stays to be filled.
         glass.tag = Receive_Able;
         var gCol = glass.AddComponent<BoxCollider>();
@@ -155,7 +157,8 @@ public static partial class Gameplay_2
         var gRecv = glass.AddComponent<Receive_item_Behaviour>();
         gRecv.Place_Item_here = SceneKit.Empty("Pour_Point", glass.transform, new Vector3(0.12f, 0.25f, 0)).transform;
         gRecv.Can_Disable_Object = false;
-        Glow_Of(glass);
+        // The glass's animator fills it; the glow must not take its first child for a hint to reset.
+        Glow_Of(glass).Use_Animation = false;
         Set_Layer(glass.transform, PickAble_Layer);
         c.Shake_Glass = glass;
 

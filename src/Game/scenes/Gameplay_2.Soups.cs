@@ -7,7 +7,7 @@ namespace Kitchen;
 public static partial class Gameplay_2
 {
     static readonly Color Pot_Steel = Color.Hex("#ADB5BD"), Soup_Color = Color.Hex("#E9A23B"), Water_Blue = new(0.6f, 0.8f, 0.95f, 0.85f);
-    internal static readonly Vector3 Gallon_At_Stove = new(4.75f, Counter_Top, 2.75f);
+    internal static readonly Vector3 Gallon_At_Stove = new(2.98f, Counter_Top, 3.68f);
 
     /// <summary>The soups' shared pieces, as the controllers' fields name them.</summary>
     internal sealed class Soup_Rig

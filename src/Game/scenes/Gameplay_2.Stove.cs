@@ -11,7 +11,7 @@ public static partial class Gameplay_2
     // The stove's front-left burner, where the pan and the pot stand; the shelf above the east counter;
     // the prep counter along the north wall.
     internal static readonly Vector3 Burner_Spot = new(4.45f, 0.985f, 2.05f);
-    internal const float Stove_Shelf_Top = 1.575f, Stove_Shelf_X = 4.8f;
+    internal const float Stove_Shelf_Top = 1.32f, Stove_Shelf_X = 4.8f;
     /// <summary>The surface of a counter's top (its slab lies on the cabinet at 0.92).</summary>
     internal const float Counter_Top = 0.94f;
     internal static readonly Vector3 Stove_Standing = new(3.7f, 0f, 2.55f);

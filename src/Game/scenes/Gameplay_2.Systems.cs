@@ -133,7 +133,7 @@ public static partial class Gameplay_2
         u.ServingForkPos_Defualt = forks; u.ServingForkPos_01 = forks; u.ServingForkPos_02 = forks;
         var servers = Spots("Cake_Server_Spot", new Vector3(1.8f, 0.89f, -0.8f));
         u.CakeServerPos_Defualt = servers; u.CakeServerPos_01 = servers; u.CakeServerPos_02 = servers;
-        var bowls = Spots("Bowl_Spot", new Vector3(4.6f, 1.575f, 3.0f));
+        var bowls = Spots("Bowl_Spot", new Vector3(4.6f, Stove_Shelf_Top, 3.0f));
         u.ServingBowlPos_Defualt = bowls; u.ServingBowlPos_01 = bowls; u.ServingBowlPos_02 = bowls;
         return u;
     }

@@ -271,10 +271,11 @@ public class Text_Pulse : Behaviour
 {
     public float Period = 1.6f;
     float _t;
+    Text _text;
     protected internal override void Update()
     {
         _t += Time.unscaledDeltaTime;
-        var t = GetComponent<Text>();
+        var t = _text != null ? _text : (_text = GetComponent<Text>());
         if (t == null) return;
         var c = t.color;
         c.a = 0.55f + 0.45f * (0.5f + 0.5f * MathF.Cos(_t * MathF.PI * 2f / Period));

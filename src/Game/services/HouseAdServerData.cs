@@ -96,7 +96,11 @@ public class HouseAdServerData : Behaviour
 
     protected internal override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (!ReferenceEquals(_instance, this)) return;
+        _instance = null;
+        // Disk reads and downloads still under way answer a component that is gone: abandon them, so none of
+        // them asks for a picture or logs for whatever comes next.
+        WebRequests.StopAllCoroutines();
     }
 
     protected internal override void Start()

@@ -62,6 +62,8 @@ public class DialogSystem : Behaviour
         _isClosing = false;
         // The conversation's panel is the only one up: the gameplay controls wait under it.
         Ui?.UI_Update(UI_Enum.Dialog_Panel);
+        // A rate-us question already up gives way (unanswered, so it is asked again another time).
+        if (Ui != null) Shown(Ui.RateUsDialog_Panel, false);
         Shown(DialogPanel, true);
         BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.None);
         if (ThisDialog.DialogCounter != 0) { PlayNextDialog(); return; }

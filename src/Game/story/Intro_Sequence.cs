@@ -38,7 +38,8 @@ public class Intro_Sequence : Behaviour
         }
         if (Title_Text != null)
         {
-            var title = Titles.FirstOrDefault(x => t >= x.From && t < x.To);
+            Title title = default;
+            for (int i = 0; i < Titles.Count; i++) if (t >= Titles[i].From && t < Titles[i].To) { title = Titles[i]; break; }
             if (title.Line == null) Title_Text.text = "";
             else
             {

@@ -127,7 +127,7 @@ public class HouseAdTests : EngineTest
         string catalogue = "[" + Entry("com.maker.soupcity", "https://img.test/promo/Soup_City.png") + "]";
         _http.Images["https://img.test/promo/Soup_City.png"] = Png;
         var ui = To_Kitchen(catalogue);
-        Assert.True(Host.RunUntil(() => File.Exists(Path.Combine(DataDir, "HouseAd_Soup_City.png")), 120));
+        Assert.True(RunUntilBackground(() => File.Exists(Path.Combine(DataDir, "HouseAd_Soup_City.png"))));
         Pause(ui);
         Assert.True(Card.activeInHierarchy);
         Assert.Equal((40, 30), (Picture.width, Picture.height));
@@ -139,7 +139,7 @@ public class HouseAdTests : EngineTest
         _http.Requests.Clear();
         Application.internetReachable = false;
         ui = To_Kitchen(catalogue);
-        Assert.True(Host.RunUntil(() => HouseAdServerData.Existing.isLoaded, 120));
+        Assert.True(RunUntilBackground(() => HouseAdServerData.Existing.isLoaded));
         Pause(ui);
         Assert.True(Card.activeInHierarchy);
         Assert.Equal(Png, Picture.encoded);
@@ -155,7 +155,7 @@ public class HouseAdTests : EngineTest
         _http.Texts[Catalogue] = catalogue;
         var ui = To_Kitchen(null);
         _http.Release();          // the catalogue
-        Assert.True(Host.RunUntil(() => _http.Requests.Contains("https://img.test/promo/Soup_City.png"), 300), "the picture is asked for");
+        Assert.True(RunUntilBackground(() => _http.Requests.Contains("https://img.test/promo/Soup_City.png")), "the picture is asked for");
         Pause(ui);
         Assert.False(Card.activeInHierarchy);
         _http.Release();          // the picture
@@ -197,12 +197,15 @@ public class HouseAdTests : EngineTest
         Prefs.SetInt("Level_Id_String_Pref", 0);
         var ui = To_Kitchen(catalogue);
         int cash = Prefs.GetInt(UserProgress.TotalCash_Pref);
+        List<string> Lines() => Debug.Lines.Where(l => l.Text.StartsWith("House ads") || l.Text.StartsWith("ERROR") || l.Text.StartsWith("----------------")
+                                                       || l.Text.StartsWith("Refused")).Select(l => l.Text).ToList();
+        // A picture is looked for in the cache off the frame before it is asked for, so its refusal comes when that is done.
+        Assert.True(RunUntilBackground(() => Lines().Count > 0), what + ": nothing was logged");
         Host.Run(30);
         Pause(ui);
         Host.RunSeconds(3f);
         Assert.False(Card.activeInHierarchy, what);
-        var lines = Debug.Lines.Where(l => l.Text.StartsWith("House ads") || l.Text.StartsWith("ERROR") || l.Text.StartsWith("----------------")
-                                           || l.Text.StartsWith("Refused")).Select(l => l.Text).ToList();
+        var lines = Lines();
         Assert.True(lines.Count == 1, what + ": " + string.Join(" | ", lines));
         Assert.Equal(0, Prefs.GetInt("Level_Id_String_Pref"));
         Assert.Equal(cash, Prefs.GetInt(UserProgress.TotalCash_Pref));
@@ -241,7 +244,7 @@ public class HouseAdTests : EngineTest
         File.WriteAllText(file, Three);
         HouseAd_Settings.Catalogue_File = file;
         var ui = To_Kitchen(null);
-        Assert.True(Host.RunUntil(() => HouseAdServerData.Existing.isLoaded, 120));
+        Assert.True(RunUntilBackground(() => HouseAdServerData.Existing.isLoaded));
         Pause(ui);
         Assert.True(Card.activeInHierarchy);
         Assert.DoesNotContain(Catalogue, _http.Requests);

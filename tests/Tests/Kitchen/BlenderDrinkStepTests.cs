@@ -75,11 +75,15 @@ public class BlenderDrinkStepTests : EngineTest
         // The glass receives the jug and stays on the plate, filling.
         RecipeHands.Pick(Host, s.Blender_Jug);
         Assert.True(Real_Kitchen.Glowing(s.Shake_Glass));
+        var glassBody = s.Shake_Glass.transform.Find("Glass");
+        Assert.False(s.Shake_Glass.transform.Find("Fill").gameObject.activeSelf);
         RecipeHands.Place(Host, s.Shake_Glass);
         Assert.True(s.Shake_Glass.activeSelf);
+        // Losing its glow leaves the glass its own size.
+        Assert.True(glassBody.lossyScale.x < 0.1f, $"the glass grew to {glassBody.lossyScale}");
         Host.RunSeconds(3f);
         Assert.True(s.Shake_Glass.activeInHierarchy);
-        Assert.True(s.Shake_Glass.transform.GetChild(1).localScale.y > 0.1f);
+        Assert.True(s.Shake_Glass.transform.Find("Fill").localScale.y > 0.1f);
         Assert.Same(s.Shake_Glass_Parent.transform, s.Shake_Glass.transform.parent);
         Assert.Equal("Pick up the cream cone, and add cream toping on the shake.", RecipeHands.Objective);
 

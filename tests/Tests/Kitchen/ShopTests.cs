@@ -56,6 +56,18 @@ public class ShopTests : EngineTest
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_shop_card_reports_the_order_being_cooked(int ordersDone)
+    {
+        Prefs.SetInt(StaticVariables.Order_Number, ordersDone);
+        Take_Order(Recipe.GreenTea, 3500);
+        Press(Card_For(UtensilesMachines_Type.Cup));
+        Assert.Contains(Debug.Lines, l => l.Text == $"Recipe Events: Order_{ordersDone}_Giftbox_Opened");
+        Assert.DoesNotContain(Debug.Lines, l => l.Text.Contains("Order_-"));
+    }
+
+    [Theory]
     [InlineData(1800, false)]
     [InlineData(1801, true)]
     public void A_utensil_is_bought_only_with_more_cash_than_it_costs(int cash, bool bought)

@@ -144,6 +144,7 @@ public class PublishedBuildTests : EngineTest, IClassFixture<PublishedLinuxBuild
         Assert.Contains($"{GameVersion.Product} {RepoFiles.VersionInBuildFile} starting (window", stderr);
         Assert.Contains(WindowHost.FirstFrameLine, stderr);
         Assert.DoesNotContain("Exception", stderr);
+        Assert.Equal("", stdout.Trim());                  // standard output carries the reports only
         var png = Kitchen.Tests.Window.PngImage.Read(shot);
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < png.Height; y += 8) for (int x = 0; x < png.Width; x += 8) colours.Add(png[x, y]);
