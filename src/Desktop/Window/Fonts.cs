@@ -251,6 +251,30 @@ public sealed class Fonts
         lines.Add(new Line(lineStart, text.Length, width));
     }
 
+    /// <summary>
+    /// The largest size from <paramref name="px"/> down to <paramref name="minPx"/> at which the text fits a box of
+    /// <paramref name="maxWidth"/> x <paramref name="maxHeight"/> (lines 1.15 size apart); the lines are left laid out.
+    /// </summary>
+    public static float Fit(Face f, string text, float px, float minPx, float maxWidth, float maxHeight, bool wrap, List<Line> lines)
+    {
+        float step = MathF.Max(0.5f, px * 0.04f);
+        for (; ; px -= step)
+        {
+            if (px <= minPx) { px = minPx; Layout(f, text, px, maxWidth, wrap, lines); return px; }
+            Layout(f, text, px, maxWidth, wrap, lines);
+            float blockH = lines.Count * px * 1.15f - px * 0.15f;
+            if (blockH > maxHeight + 0.5f) continue;
+            bool fits = true;
+            foreach (var l in lines)
+            {
+                if (l.Width > maxWidth + 0.5f) { fits = false; break; }
+                // A break inside a word does not count as fitting.
+                if (l.End < text.Length && l.End > l.Start && text[l.End] != ' ' && text[l.End] != '\n' && text[l.End - 1] != ' ') { fits = false; break; }
+            }
+            if (fits) return px;
+        }
+    }
+
     /// <summary>Draws one line of text with its top-left at <paramref name="pos"/>.</summary>
     public static void DrawLine(Face f, string text, int start, int end, V2 pos, float px, Raylib_cs.Color color)
     {

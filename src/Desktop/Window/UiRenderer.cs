@@ -229,6 +229,11 @@ public sealed class UiRenderer
         float px = MathF.Max(4f, txt.fontSize * canvas.Scale * txt.rect.CanvasScale.y);
         var face = _fonts.Get(px, txt.bold);
         bool fakeBold = txt.bold && !_fonts.HasBold;
+        if (txt.minFontSize > 0)
+        {
+            float fitted = Fonts.Fit(face, txt.text, px, MathF.Max(4f, txt.minFontSize * canvas.Scale * txt.rect.CanvasScale.y), r.Width, r.Height, txt.wrap, _lines);
+            if (fitted < px) { px = fitted; face = _fonts.Get(px, txt.bold); }
+        }
         Fonts.Layout(face, txt.text, px, r.Width, txt.wrap, _lines);
         float lineH = px * 1.15f;
         float blockH = _lines.Count * lineH - (lineH - px);

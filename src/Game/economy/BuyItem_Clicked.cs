@@ -105,7 +105,11 @@ public class BuyItem_Clicked : Behaviour
     public void BuyNow()
     {
         Registry?._UI_Handler?.Play_Button_Sound(true);
-        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_Opened");
+        // The gift box's reward card follows a delivered order (the counter already counts it); a shop card is
+        // pressed while the order is cooked, so it reports that order's own number (0 for the tutorial).
+        int order = Prefs.GetInt(StaticVariables.Order_Number);
+        if (UtensilInfo?.buyingTypes == BuyingTypes.Rewarded) order -= 1;
+        Recipe_Analytics.Report("Order_" + Math.Max(0, order) + "_Giftbox_Opened");
         if (UtensilInfo == null) return;
         switch (UtensilInfo.buyingTypes)
         {
@@ -128,8 +132,10 @@ public class BuyItem_Clicked : Behaviour
         }
         else
         {
-            Ads_Mediator.Instance?.ShowWarning(Not_Enough_Cash);
-            refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
+            // The mediator's warning toast where the scene gave it one, else the shop's own line.
+            var ads = Ads_Mediator.Instance;
+            ads?.ShowWarning(Not_Enough_Cash);
+            if (ads == null || ads.Warning == null) refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
             string name = "Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_Out_of_Cash";
             Recipe_Analytics.Report(name);
             buyWithLocalCash = true;

@@ -357,6 +357,7 @@ public static partial class Gameplay_2
         picture.raycastTarget = false;
         var recipeName = Label("Recipe_Name", card.transform, "", TopLeft, new Vector2(84, 46), new Vector2(206, 40), 28, Dark, TextAnchor.MiddleLeft, true);
         recipeName.outline = Color.clear;
+        recipeName.minFontSize = 14;   // a long dish name shrinks to its box instead of running over the time
         var timeLeft = Label("Time_Left", card.transform, "0:00", TopLeft, new Vector2(84, 82), new Vector2(206, 34), 28, Dark, TextAnchor.MiddleLeft, true);
         timeLeft.outline = Color.clear;
         var fill = Filled_Bar("Timer_Fill", card.transform, Bottom, new Vector2(0, -10), new Vector2(280, 16), new Color(0, 0, 0, 0.15f), Green, out var fillBg);

@@ -374,7 +374,20 @@ public class Ads_Mediator : Behaviour
     {
         string key = StaticVariables.RateUS_NewShow_Pref;
         if (Prefs.HasKey(key) && Prefs.GetInt(key) != 0) return;
+        // Never over another panel: the owner's day-end conversation (with its bill) or the gift box has
+        // the screen; the question is left unanswered and comes after a later order instead.
+        if (Another_Panel_Up()) return;
         Review_Panel?.SetActive(true);
+    }
+
+    static bool Another_Panel_Up()
+    {
+        var refs = ReferenceManager.instance;
+        if (refs == null) return false;
+        var dialogs = refs._DialogSystem;
+        if (dialogs != null && dialogs.Is_Open) return true;
+        var gift = refs._RewardManager != null ? refs._RewardManager.Rewarded_Panel : null;
+        return gift != null && gift.activeInHierarchy;
     }
 
     // ------------------------------------------------------------------ rewarded video

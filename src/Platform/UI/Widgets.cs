@@ -87,6 +87,8 @@ public sealed class Text : Graphic
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool bold;
     public bool wrap = true;
+    /// <summary>Above zero: the text shrinks (down to this size) until it fits its box.</summary>
+    public int minFontSize;
     public Color outline = Color.clear;
     public Text() { raycastTarget = false; color = Color.black; }
 }

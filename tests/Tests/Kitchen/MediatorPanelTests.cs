@@ -58,6 +58,31 @@ public class MediatorPanelTests : EngineTest
         Assert.False(panel.activeInHierarchy);
     }
 
+    [Theory]
+    [InlineData(false)]   // the advert closes while the owner is talking
+    [InlineData(true)]    // the question is up when the owner's conversation opens
+    public void The_day_end_conversation_has_the_screen_to_itself_no_rate_us_nor_order_card(bool askedFirst)
+    {
+        Real_Kitchen.Load(Host);
+        var ads = Ads_Mediator.Instance;
+        var rate = EngineObject.FindObjectOfType<UI_Handler>().RateUsDialog_Panel;
+        var dialogs = ReferenceManager.instance._DialogSystem;
+        var orderPanel = ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl.Notification_Panel.gameObject;
+        Assert.True(Host.RunUntil(() => orderPanel.activeInHierarchy, 60 * 8), "the order card came");
+        StaticVariables.Is_Level_Complete = true;
+        if (askedFirst) { ads.interstitialclosedfunc(); Assert.True(rate.activeInHierarchy); }
+        ReferenceManager.instance._DayBasedSystemManager.DoThingsAtDayCompletion(1);
+        Host.Run(3);
+        Assert.True(dialogs.Is_Open);
+        ads.interstitialclosedfunc();
+        Host.Run(3);
+        Assert.True(dialogs.DialogPanel.activeInHierarchy);
+        Assert.False(rate.activeInHierarchy);
+        Assert.False(orderPanel.activeInHierarchy, "the delivered order's card under the conversation");
+        // Not answered: it is asked again after a later order.
+        Assert.Equal(0, Prefs.GetInt(StaticVariables.RateUS_NewShow_Pref));
+    }
+
     [Fact]
     public void The_delayed_advert_counts_down_from_five_and_offers_an_interstitial_every_six_seconds_until_stopped()
     {

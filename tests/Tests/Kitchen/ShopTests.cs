@@ -56,6 +56,18 @@ public class ShopTests : EngineTest
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_shop_card_reports_the_order_being_cooked(int ordersDone)
+    {
+        Prefs.SetInt(StaticVariables.Order_Number, ordersDone);
+        Take_Order(Recipe.GreenTea, 3500);
+        Press(Card_For(UtensilesMachines_Type.Cup));
+        Assert.Contains(Debug.Lines, l => l.Text == $"Recipe Events: Order_{ordersDone}_Giftbox_Opened");
+        Assert.DoesNotContain(Debug.Lines, l => l.Text.Contains("Order_-"));
+    }
+
+    [Theory]
     [InlineData(1800, false)]
     [InlineData(1801, true)]
     public void A_utensil_is_bought_only_with_more_cash_than_it_costs(int cash, bool bought)
@@ -68,7 +80,8 @@ public class ShopTests : EngineTest
         Assert.Equal(bought, machine.UtensilInfo.BoughtStatus);
         Assert.Equal(bought ? 1 : 1800, Cash);
         Assert.Equal(!bought, machine.BuyButton.activeInHierarchy);
-        var warning = Refs._Recipe_Manager.Shop_Warning;
+        var toast = Ads_Mediator.Instance.Warning;
+        var warning = toast != null ? toast.GetComponentInChildren<Text>(true) : Refs._Recipe_Manager.Shop_Warning;
         Assert.Equal(!bought, warning.gameObject.activeInHierarchy);
         Assert.Equal(!bought, Offer.activeInHierarchy);
         if (!bought)
@@ -167,6 +180,7 @@ public class ShopTests : EngineTest
         Assert.Contains("+100", watch.GetComponentInChildren<Text>().text);
         Assert.True(UI.Click(watch));
         Assert.True(Host.RunUntil(() => Cash == 150, 60 * 5), "the video paid 100 (green tea is of difficulty 1)");
+        Assert.False(Offer.activeInHierarchy, "with the cash in hand the card is tried again");
         Assert.Contains(Debug.Lines, l => l.Text.EndsWith("_GotCash_RV"));
         var tags = Refs._CoinsAnimationHandler.PriceTag_Text_Prefeb_Parent;
         Assert.Contains(Enumerable.Range(0, tags.childCount).Select(i => tags.GetChild(i).GetComponent<Text>().text), t => t == "100");

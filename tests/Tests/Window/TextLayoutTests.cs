@@ -37,4 +37,25 @@ public class TextLayoutTests
     {
         Assert.Equal(60f, Fonts.Measure(MonoFace(), "abc", 0, 3, 20f), 3);
     }
+    [Theory]
+    [InlineData("Tea", 20f, 100f, 40f, 20f)]                     // fits already: kept at its size
+    [InlineData("Americano Coffee", 28f, 206f, 40f, 12.9f)]       // one line, shrunk to the width
+    [InlineData("Green Tea", 20f, 100f, 40f, 18.6f)]              // two lines, shrunk to the height
+    [InlineData("Italian Florentine Soup", 28f, 206f, 40f, 13.7f)]
+    public void A_shrinking_text_takes_the_largest_size_that_fits_its_box_without_breaking_a_word(string text, float px, float w, float h, float atLeast)
+    {
+        var lines = new List<Fonts.Line>();
+        float size = Fonts.Fit(MonoFace(), text, px, 4f, w, h, true, lines);
+        Assert.InRange(size, atLeast - 1.2f, px);
+        Assert.True(lines.Count * size * 1.15f - size * 0.15f <= h + 0.5f);
+        Assert.All(lines, l => Assert.True(l.Width <= w + 0.5f));
+        Assert.Equal(text.Split(' '), lines.SelectMany(l => text[l.Start..l.End].Split(' ')).ToArray());
+    }
+
+    [Fact]
+    public void A_text_that_cannot_fit_stops_at_its_smallest_size()
+    {
+        var lines = new List<Fonts.Line>();
+        Assert.Equal(14f, Fonts.Fit(MonoFace(), "Corned Beef Omelette", 28f, 14f, 60f, 20f, true, lines));
+    }
 }
