@@ -132,8 +132,10 @@ public class BuyItem_Clicked : Behaviour
         }
         else
         {
-            Ads_Mediator.Instance?.ShowWarning(Not_Enough_Cash);
-            refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
+            // The mediator's warning toast where the scene gave it one, else the shop's own line.
+            var ads = Ads_Mediator.Instance;
+            ads?.ShowWarning(Not_Enough_Cash);
+            if (ads == null || ads.Warning == null) refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
             string name = "Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_Out_of_Cash";
             Recipe_Analytics.Report(name);
             buyWithLocalCash = true;

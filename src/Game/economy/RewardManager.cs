@@ -203,7 +203,7 @@ public class WatchAd : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (Offer_Label != null) Offer_Label.text = "WATCH AD  +" + CashFor(Difficulty) + "  [F]";
+        if (Offer_Label != null) Offer_Label.text = "WATCH AD  +" + CashFor(Difficulty) + "  [E]";
     }
 
     protected internal override void OnDisable() => Unsubscribe();
@@ -242,6 +242,8 @@ public class WatchAd : Behaviour
         int amount = CashFor(Difficulty);
         var progress = userProgress != null ? userProgress : KitchenRegistry.Live?._UserProgress;
         if (amount > 0 && progress != null) progress.Update_CashOutFlows(amount);
+        // With the cash in hand the card is tried again (E buys again); still short, the offer comes back.
+        gameObject.SetActive(false);
     }
 
     /// <summary>Declines the offer: a randomly chosen earlier order is played next, then this one again.</summary>

@@ -64,6 +64,12 @@ public class DialogSystem : Behaviour
         Ui?.UI_Update(UI_Enum.Dialog_Panel);
         // A rate-us question already up gives way (unanswered, so it is asked again another time).
         if (Ui != null) Shown(Ui.RateUsDialog_Panel, false);
+        // At the day's end the delivered order's card (its DELIVERED! banner) would show under the owner and the bill.
+        if (StaticVariables.Is_Level_Complete)
+        {
+            var order = ReferenceManager.instance != null ? ReferenceManager.instance._OrderSystem_Manager?._OrderTimeControl : null;
+            if (order != null && order.Notification_Panel != null) Shown(order.Notification_Panel.gameObject, false);
+        }
         Shown(DialogPanel, true);
         BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.None);
         if (ThisDialog.DialogCounter != 0) { PlayNextDialog(); return; }

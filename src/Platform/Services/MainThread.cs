@@ -54,6 +54,9 @@ public static class MainThread
     internal static void ResetForTests()
     {
         while (_queue.TryDequeue(out _)) { }
+        // A fresh run is driven by the thread that resets it, not by whichever thread ran the last frames:
+        // otherwise its first calls count as another thread's until a frame has run.
+        MarkMainThread();
         EnsureHooked();
     }
 }

@@ -61,12 +61,14 @@ public class MediatorPanelTests : EngineTest
     [Theory]
     [InlineData(false)]   // the advert closes while the owner is talking
     [InlineData(true)]    // the question is up when the owner's conversation opens
-    public void The_rate_us_panel_never_shares_the_screen_with_the_day_end_conversation(bool askedFirst)
+    public void The_day_end_conversation_has_the_screen_to_itself_no_rate_us_nor_order_card(bool askedFirst)
     {
         Real_Kitchen.Load(Host);
         var ads = Ads_Mediator.Instance;
         var rate = EngineObject.FindObjectOfType<UI_Handler>().RateUsDialog_Panel;
         var dialogs = ReferenceManager.instance._DialogSystem;
+        var orderPanel = ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl.Notification_Panel.gameObject;
+        Assert.True(Host.RunUntil(() => orderPanel.activeInHierarchy, 60 * 8), "the order card came");
         StaticVariables.Is_Level_Complete = true;
         if (askedFirst) { ads.interstitialclosedfunc(); Assert.True(rate.activeInHierarchy); }
         ReferenceManager.instance._DayBasedSystemManager.DoThingsAtDayCompletion(1);
@@ -76,6 +78,7 @@ public class MediatorPanelTests : EngineTest
         Host.Run(3);
         Assert.True(dialogs.DialogPanel.activeInHierarchy);
         Assert.False(rate.activeInHierarchy);
+        Assert.False(orderPanel.activeInHierarchy, "the delivered order's card under the conversation");
         // Not answered: it is asked again after a later order.
         Assert.Equal(0, Prefs.GetInt(StaticVariables.RateUS_NewShow_Pref));
     }

@@ -80,7 +80,8 @@ public class ShopTests : EngineTest
         Assert.Equal(bought, machine.UtensilInfo.BoughtStatus);
         Assert.Equal(bought ? 1 : 1800, Cash);
         Assert.Equal(!bought, machine.BuyButton.activeInHierarchy);
-        var warning = Refs._Recipe_Manager.Shop_Warning;
+        var toast = Ads_Mediator.Instance.Warning;
+        var warning = toast != null ? toast.GetComponentInChildren<Text>(true) : Refs._Recipe_Manager.Shop_Warning;
         Assert.Equal(!bought, warning.gameObject.activeInHierarchy);
         Assert.Equal(!bought, Offer.activeInHierarchy);
         if (!bought)
@@ -179,6 +180,7 @@ public class ShopTests : EngineTest
         Assert.Contains("+100", watch.GetComponentInChildren<Text>().text);
         Assert.True(UI.Click(watch));
         Assert.True(Host.RunUntil(() => Cash == 150, 60 * 5), "the video paid 100 (green tea is of difficulty 1)");
+        Assert.False(Offer.activeInHierarchy, "with the cash in hand the card is tried again");
         Assert.Contains(Debug.Lines, l => l.Text.EndsWith("_GotCash_RV"));
         var tags = Refs._CoinsAnimationHandler.PriceTag_Text_Prefeb_Parent;
         Assert.Contains(Enumerable.Range(0, tags.childCount).Select(i => tags.GetChild(i).GetComponent<Text>().text), t => t == "100");
