@@ -3,13 +3,16 @@ namespace Kitchen;
 /// <summary>
 /// The crosshair tells the player what the look ray rests on: it grows and turns green on something that can
 /// be used now, with a short label beside it naming the action and its key ("E  Pour into kettle"); on a
-/// usable thing that is out of reach it turns amber and says "Move closer". The label is only rebuilt when
-/// what it shows changes, so a steady frame allocates nothing.
+/// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
+/// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
+/// first ("First: " and the objective shown). The label is only rebuilt when what it shows changes, so a
+/// steady frame allocates nothing.
 /// </summary>
 public class Crosshair_Feedback : Behaviour
 {
     public const string Key_Prefix = "E  ";
     public const string Move_Closer = "Move closer";
+    public const string First_Prefix = "First: ";
     const string Pick_Text = Key_Prefix + "Pick up", Place_Text = Key_Prefix + "Place here", Use_Text = Key_Prefix + "Use", Open_Text = Key_Prefix + "Open";
 
     public GameManager _GameManager;
@@ -23,7 +26,7 @@ public class Crosshair_Feedback : Behaviour
     public Vector2 Idle_Size = new(30, 30), Live_Size = new(46, 46);
     public Color Idle_Color = new(1, 1, 1, 0.35f), Live_Color = new(0.3f, 0.95f, 0.55f, 0.5f), Far_Color = new(1f, 0.75f, 0.25f, 0.8f);
 
-    public enum Look_State { Nothing, Usable, Too_Far }
+    public enum Look_State { Nothing, Usable, Too_Far, Not_Yet }
     /// <summary>What the crosshair shows now.</summary>
     public Look_State State { get; private set; }
     /// <summary>The label's text now ("" when hidden).</summary>
@@ -32,6 +35,7 @@ public class Crosshair_Feedback : Behaviour
     GameObject _shownFor;
     string _shownText;
     bool _applied;
+    string _firstFrom, _firstText;
 
     protected internal override void LateUpdate() => Refresh();
 
@@ -52,6 +56,10 @@ public class Crosshair_Feedback : Behaviour
             else if (hit == null && Far_Target(gm) is GameObject far)
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
+            }
+            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later)
+            {
+                state = Look_State.Not_Yet; target = later; text = First_Text(objective);
             }
         }
         // The texts are kept strings (constants or each label's own), so an unchanged look changes nothing.
@@ -85,6 +93,70 @@ public class Crosshair_Feedback : Behaviour
             "Open_Able" => Open_Text,
             _ => Use_Text,
         };
+    }
+
+    /// <summary>The objective the banner shows now, or null when none is shown.</summary>
+    static string Objective_Now(UI_Handler ui)
+    {
+        var banner = ui != null ? ui._Objective_FewSec : null;
+        if (banner == null || !banner.gameObject.activeInHierarchy || string.IsNullOrEmpty(banner.lastObj_text)) return null;
+        return banner.lastObj_text;
+    }
+
+    /// <summary>"First: " and the objective, rebuilt only when the objective changes.</summary>
+    string First_Text(string objective)
+    {
+        if (!ReferenceEquals(objective, _firstFrom)) { _firstFrom = objective; _firstText = First_Prefix + objective; }
+        return _firstText;
+    }
+
+    /// <summary>
+    /// A pickable item under the crosshair, within the look ray's reach, whose collider is off because its
+    /// step has not come; null while an item is held or a close-up camera shows. Solid things in front hide it.
+    /// </summary>
+    static GameObject Not_Yet_Target(GameManager gm)
+    {
+        var cam = gm.Main_Camera;
+        if (cam == null || !cam.gameObject.activeInHierarchy || gm.Item_In_Hand != null) return null;
+        Vector3 origin = cam.position, dir = cam.forward.normalized;
+        float reach = gm.Ray_length;
+        if (Physics.Raycast(new Ray(origin, dir), out var wall, reach, gm._layerMask, QueryTriggerInteraction.Ignore)) reach = wall.distance;
+        GameObject best = null;
+        var colliders = Physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c == null || c.enabled) continue;
+            var go = c.gameObject;
+            if ((gm._layerMask & (1 << go.layer)) == 0 || go.tag != "Pick_Able") continue;
+            float t = Ray_Box(origin, dir, c.bounds);
+            if (t >= 0f && t <= reach) { reach = t; best = go; }
+        }
+        return best;
+    }
+
+    /// <summary>Distance along a unit ray to where it enters the box (0 when it starts inside), or -1 on a miss.</summary>
+    static float Ray_Box(Vector3 o, Vector3 d, Bounds b)
+    {
+        float near = 0f, far = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float oa = axis == 0 ? o.x : axis == 1 ? o.y : o.z;
+            float da = axis == 0 ? d.x : axis == 1 ? d.y : d.z;
+            float lo = axis == 0 ? b.min.x : axis == 1 ? b.min.y : b.min.z;
+            float hi = axis == 0 ? b.max.x : axis == 1 ? b.max.y : b.max.z;
+            if (MathF.Abs(da) < 1e-8f)
+            {
+                if (oa < lo || oa > hi) return -1f;
+                continue;
+            }
+            float t1 = (lo - oa) / da, t2 = (hi - oa) / da;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > near) near = t1;
+            if (t2 < far) far = t2;
+            if (near > far) return -1f;
+        }
+        return near;
     }
 
     /// <summary>Something usable under the crosshair but beyond the look ray's reach, or null.</summary>
