@@ -106,6 +106,14 @@ public abstract class Recipe_Base_Class : Behaviour
         var a = x != null ? x.GetComponent<Pick_Drop_CustomAnimator>() : null;
         if (a != null && place != null) a.Drop_item_Anim(place.transform);
     }
+    /// <summary>An electric kettle's switch: its first child's first child.</summary>
+    protected static GameObject Switch_Of(GameObject kettle)
+    {
+        if (kettle == null || kettle.transform.childCount == 0) return null;
+        var body = kettle.transform.GetChild(0);
+        return body.childCount == 0 ? null : body.GetChild(0).gameObject;
+    }
+
     protected static void Open(GameObject x) { var a = x != null ? x.GetComponent<Custom_Animator>() : null; a?.Open_Anim(); }
     protected static void Close(GameObject x) { var a = x != null ? x.GetComponent<Custom_Animator>() : null; a?.Close_Anim(); }
     protected static void Swing(GameObject x) { var a = x != null ? x.GetComponent<Pick_Drop_CustomAnimator>() : null; a?.Check_switch(); }

@@ -107,8 +107,8 @@ public static partial class Gameplay_2
     /// <summary>One pour's bindings: picking the item, placing it on its ghost spot, and the pouring copy's markers.</summary>
     static void Wire_Pour(Behaviour recipe, GameObject item, string picked, GameObject ghost, string placed, GameObject pour, params string[] markers)
     {
-        if (picked != null) item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(recipe, picked);
-        if (placed != null) ghost.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(recipe, placed);
+        item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(recipe, picked);
+        ghost.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(recipe, placed);
         var h = pour.GetComponent<AnimmationEventHandler>();
         foreach (var step in markers) h.My_events.Add(new ScriptEvent().Bind(recipe, step));
     }

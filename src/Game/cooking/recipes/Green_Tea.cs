@@ -42,14 +42,6 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
     /// <summary>The kettle's switch: its first child's first child.</summary>
     public GameObject Kettle_Switch => Switch_Of(Kettle);
 
-    /// <summary>An electric kettle's switch: its first child's first child.</summary>
-    internal static GameObject Switch_Of(GameObject kettle)
-    {
-        if (kettle == null || kettle.transform.childCount == 0) return null;
-        var body = kettle.transform.GetChild(0);
-        return body.childCount == 0 ? null : body.GetChild(0).gameObject;
-    }
-
     public void CollectProblems(string where, List<string> problems)
     {
         if (Kettle != null && Kettle_Switch == null)

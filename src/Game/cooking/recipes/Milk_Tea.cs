@@ -42,7 +42,7 @@ public class Milk_Tea : Recipe_Base_Class, ISceneChecked
     protected override string First_Objective => "Pick up the sugar and pour it into the Electric Kettle.";
 
     /// <summary>The kettle's switch: its first child's first child.</summary>
-    public GameObject Kettle_Switch => Green_Tea.Switch_Of(Kettle);
+    public GameObject Kettle_Switch => Switch_Of(Kettle);
 
     public void CollectProblems(string where, List<string> problems)
     {
