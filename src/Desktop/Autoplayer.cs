@@ -193,7 +193,7 @@ public sealed partial class Autoplayer
         Order_Reported?.Invoke(line);
     }
 
-    internal sealed partial class Outcome
+    internal sealed class Outcome
     {
         public Recipe Recipe;
         public bool Delivered;

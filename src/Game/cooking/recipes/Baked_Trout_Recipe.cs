@@ -33,12 +33,18 @@ public class Baked_Trout_Recipe : Behaviour
 
     public void Step_00_InitializeLevel()
     {
-        var window = Delivery_Main_Object != null ? Delivery_Main_Object.GetComponent<Collider>() : null;
-        if (window != null) window.enabled = false;
-        if (Delivery_Receiver_Indicator != null) Delivery_Receiver_Indicator.SetActive(false);
+        Close_Window();
         var col = Bowl != null ? Bowl.GetComponent<Collider>() : null;
         if (col != null) col.enabled = true;
         Bowl?.GetComponent<GlowingMaterial_Setting>()?.Add_Glowing();
+    }
+
+    /// <summary>The delivery window takes nothing and its indicator is off.</summary>
+    void Close_Window()
+    {
+        var window = Delivery_Main_Object != null ? Delivery_Main_Object.GetComponent<Collider>() : null;
+        if (window != null) window.enabled = false;
+        if (Delivery_Receiver_Indicator != null) Delivery_Receiver_Indicator.SetActive(false);
     }
 
     public void Cake_00_Bowl_Picked() { }
@@ -47,9 +53,7 @@ public class Baked_Trout_Recipe : Behaviour
 
     public void Cake_105_Place_Delivery()
     {
-        if (Delivery_Receiver_Indicator != null) Delivery_Receiver_Indicator.SetActive(false);
-        var window = Delivery_Main_Object != null ? Delivery_Main_Object.GetComponent<Collider>() : null;
-        if (window != null) window.enabled = false;
+        Close_Window();
         var a = Delivery_Animator != null ? Delivery_Animator.GetComponent<Animator>() : null;
         if (a != null) a.enabled = true;
     }

@@ -392,7 +392,6 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
     {
         if (!Live) return;
         Objective("Cake is ready! Pick the cake and place it on plate for finishing.");
-        Collider_Off(Baking_Pan);
         Hide(Oven_Door_Effect);
         Show(Baking_Pan_Cake);
         Hide(Baking_Pan_Mixture);

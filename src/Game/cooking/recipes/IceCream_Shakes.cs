@@ -46,10 +46,9 @@ public abstract class Blender_IceCream_Drink : Blender_Drink, ISceneChecked
     protected override void Offer_Freezer_Again()
     {
         var door = Freezer_Door_Orignal != null ? Freezer_Door_Orignal.GetComponent<Custom_Animator>() : null;
-        Next(Freezer_Door_Orignal);
         // The door was closed by hand: its next use opens it again.
         if (door != null) door.is_Open = false;
-        door?.Action_Event.AddListener(Shake_016_Freezer_Door_Opened2);
+        Offer_Door(Freezer_Door_Orignal, Shake_016_Freezer_Door_Opened2);
     }
 
     public void Shake_016_Freezer_Door_Opened2()
