@@ -140,7 +140,7 @@ public class CoinsAnimationHandler : Behaviour
             yield return new WaitForSeconds(0.6f);
             instantiate_checker_price = false;
         }
-        AmountTag(start, "-" + amount, Spent_Color);
+        AddCoins_PriceTag(start, amount);
     }
 
     // ---------------------------------------------------------------- coins

@@ -14,7 +14,6 @@ public static partial class Gameplay_2
 
     static void Build_Decor(Kitchen k)
     {
-        new GameObject("Diagnostics").AddComponent<FPSDisplay>();
         var d = SceneKit.Empty("Decor", k.Root).transform;
         Build_Wall_Tiles(k, d);
         Build_Wall_Cabinets(d);
@@ -81,8 +80,7 @@ public static partial class Gameplay_2
     /// <summary>A cabinet: a body with doors, a gap between them and a handle on each.</summary>
     static void Cupboard(string name, Transform d, Vector3 center, Vector3 size, int doors, Vector3 facing, bool handlesLow = true)
     {
-        var body = SceneKit.Part(name, d, PrimitiveType.Box, center, size, Cabinet);
-        _ = body;
+        SceneKit.Part(name, d, PrimitiveType.Box, center, size, Cabinet);
         bool alongX = MathF.Abs(facing.z) > 0.5f;
         float width = alongX ? size.x : size.z, depth = alongX ? size.z : size.x;
         float door = width / doors;
@@ -94,11 +92,9 @@ public static partial class Gameplay_2
             SceneKit.Part($"{name}_Door_{i}", d, PrimitiveType.Box, front, fsize, Cabinet_Front);
             // Handles near the meeting edges of a pair, or at the middle of a single door.
             float side = doors == 1 ? 0f : (i % 2 == 0 ? 1f : -1f) * (door / 2 - 0.07f);
-            float hy = handlesLow ? -size.y / 2 + 0.12f : size.y / 2 - 0.12f;
-            if (doors == 1) hy = 0f;
+            float hy = doors == 1 ? 0f : handlesLow ? -size.y / 2 + 0.12f : size.y / 2 - 0.12f;
             var hpos = front + facing * 0.015f + new Vector3(0, hy, 0) + (alongX ? new Vector3(side, 0, 0) : new Vector3(0, 0, side));
-            var hsize = alongX ? new Vector3(0.018f, 0.12f, 0.018f) : new Vector3(0.018f, 0.12f, 0.018f);
-            SceneKit.Part($"{name}_Handle_{i}", d, PrimitiveType.Box, hpos, hsize, Handle);
+            SceneKit.Part($"{name}_Handle_{i}", d, PrimitiveType.Box, hpos, new Vector3(0.018f, 0.12f, 0.018f), Handle);
         }
     }
 
@@ -240,8 +236,7 @@ public static partial class Gameplay_2
         }
         Jar(d, "HONEY", new Vector3(-0.35f, 2.09f, -3.84f), Color.Hex("#E9A23B"), Color.Hex("#6F4E37"), 0.16f, new Vector3(0, 0, 0), new Vector3(0, 0, 0.058f));
         // A clock above the shelves.
-        var clock = SceneKit.Part("Wall_Clock", d, PrimitiveType.Cylinder, new Vector3(1.6f, 2.45f, -3.97f), new Vector3(0.42f, 0.03f, 0.42f), Color.white, new Vector3(90, 0, 0));
-        _ = clock;
+        SceneKit.Part("Wall_Clock", d, PrimitiveType.Cylinder, new Vector3(1.6f, 2.45f, -3.97f), new Vector3(0.42f, 0.03f, 0.42f), Color.white, new Vector3(90, 0, 0));
         SceneKit.Part("Wall_Clock_Rim", d, PrimitiveType.Cylinder, new Vector3(1.6f, 2.45f, -3.985f), new Vector3(0.46f, 0.02f, 0.46f), Dark, new Vector3(90, 0, 0));
         SceneKit.Part("Wall_Clock_Hour", d, PrimitiveType.Box, new Vector3(1.6f, 2.5f, -3.95f), new Vector3(0.02f, 0.11f, 0.006f), Dark);
         SceneKit.Part("Wall_Clock_Minute", d, PrimitiveType.Box, new Vector3(1.66f, 2.45f, -3.95f), new Vector3(0.14f, 0.015f, 0.006f), Dark);

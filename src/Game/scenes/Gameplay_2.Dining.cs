@@ -133,20 +133,15 @@ public static partial class Gameplay_2
     static Texture2D Art_Picture(string key, Color hill, Color sun)
     {
         const int w = 48, h = 32;
-        var px = new Color[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                Color c = Color.Lerp(Color.Hex("#A8DADC"), Color.Hex("#F1FAEE"), y / (float)h);
-                float sx = x - 34, sy = y - 9;
-                if (sx * sx + sy * sy < 30) c = sun;
-                if (y > 20 + 5 * MathF.Sin(x * 0.13f)) c = hill;
-                if (y > 25 + 3 * MathF.Sin(x * 0.21f + 2)) c = Color.Lerp(hill, Color.black, 0.25f);
-                px[y * w + x] = c;
-            }
-        var t = new Texture2D(key, w, h);
-        t.SetPixels(px);
-        return t;
+        return Patterns.Make(key, w, h, (x, y) =>
+        {
+            Color c = Color.Lerp(Color.Hex("#A8DADC"), Color.Hex("#F1FAEE"), y / (float)h);
+            float sx = x - 34, sy = y - 9;
+            if (sx * sx + sy * sy < 30) c = sun;
+            if (y > 20 + 5 * MathF.Sin(x * 0.13f)) c = hill;
+            if (y > 25 + 3 * MathF.Sin(x * 0.21f + 2)) c = Color.Lerp(hill, Color.black, 0.25f);
+            return c;
+        });
     }
 
     static void Chair(Transform room, Vector3 at, float yaw) => Dining_Seats.Add(Crowd.Chair(room, at, yaw, Chair_Wood, shadow: true));

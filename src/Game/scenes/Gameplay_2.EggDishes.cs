@@ -114,13 +114,7 @@ public static partial class Gameplay_2
         var overPan = Burner_Spot + new Vector3(0, 0.18f, 0.16f);
         e.Dummy_Egg_Pan_Adding_Effect = Ghost("Dummy_Egg_Pan_Adding_Effect", g, overPan, Vector3.zero, new Vector3(0.32f, 0.26f, 0.32f), new Vector3(0, 0.04f, 0), (t, a) => Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.22f));
         e.Actual_Egg_Pan_Adding_Effect = Pour("Actual_Egg_Pan_Adding_Effect", g, overPan, (t, a) => Bowl_Look(t, a, Color.Hex("#F1FAEE"), 0.22f), Tip_Clip("Egg_Pour", 110f));
-        var drain = Disc("Draining_Mixture", e.Actual_Egg_Pan_Adding_Effect.transform.GetChild(0), 0.075f, 0.19f, Color.Hex("#FFD166"), shown: true);
-        var drainClip = new AnimationClip("Drain", 1.4f);
-        drainClip.Scale("", new Vector3(0.19f, 0.012f, 0.19f), new Vector3(0.05f, 0.004f, 0.05f), 0.1f, 1.3f);
-        var drainAnim = drain.AddComponent<Animator>();
-        drainAnim.AddState("Drain", drainClip);
-        drainAnim.enabled = false;
-        e.Egg_Mixture_decreasing_Effect = drain;
+        e.Egg_Mixture_decreasing_Effect = Draining_Disc("Draining_Mixture", e.Actual_Egg_Pan_Adding_Effect.transform.GetChild(0), 0.075f, 0.19f, Color.Hex("#FFD166"), "Drain", 1.4f, 0.05f);
         Stream("Mixture_Stream", e.Actual_Egg_Pan_Adding_Effect.transform, new Vector3(0, 0.02f, -0.16f), new Vector3(90, 0, 0), Color.Hex("#FFD166"), 0.6f, 0.03f, active: true);
 
         // The spatula in the pan: it stirs, and in the plating stir it lifts the omelette onto the plate.

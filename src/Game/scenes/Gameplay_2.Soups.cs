@@ -104,13 +104,7 @@ public static partial class Gameplay_2
         var overServing = Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.2f);
         s.Dummy_Soup_Pouring_Effect = Ghost("Dummy_Soup_Pouring_Effect", g, overServing, Vector3.zero, new Vector3(0.36f, 0.32f, 0.36f), new Vector3(0, 0.08f, 0), Saucepot_Look);
         s.Actual_Soup_Pouring_Effect = Pour("Actual_Soup_Pouring_Effect", g, overServing, Saucepot_Look, Tip_Clip("Soup_Pour", 100f, 3f));
-        var level = Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.145f, 0.22f, Soup_Color, shown: true);
-        var drain = new AnimationClip("Soup_Drain", 1.8f);
-        drain.Scale("", new Vector3(0.22f, 0.012f, 0.22f), new Vector3(0.08f, 0.004f, 0.08f), 0.1f, 1.7f);
-        var drainAnim = level.AddComponent<Animator>();
-        drainAnim.AddState("Drain", drain);
-        drainAnim.enabled = false;
-        s.Soup_Visulizer = level;
+        s.Soup_Visulizer = Draining_Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.145f, 0.22f, Soup_Color, "Soup_Drain", 1.8f, 0.08f);
         s.Soup_Pouring_Particles = Stream("Soup_Pouring_Particles", g, Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.02f), new Vector3(90, 0, 0), Soup_Color, 0.6f, 0.03f);
         return s;
     }

@@ -245,6 +245,18 @@ public static partial class Gameplay_2
         return d;
     }
 
+    /// <summary>A disc of food in a tipping vessel, shown, with an idle "Drain" state that shrinks it to <paramref name="left"/> as it is poured out.</summary>
+    static GameObject Draining_Disc(string name, Transform parent, float y, float size, Color c, string clip, float length, float left)
+    {
+        var d = Disc(name, parent, y, size, c, shown: true);
+        var drain = new AnimationClip(clip, length);
+        drain.Scale("", new Vector3(size, 0.012f, size), new Vector3(left, 0.004f, left), 0.1f, length - 0.1f);
+        var anim = d.AddComponent<Animator>();
+        anim.AddState("Drain", drain);
+        anim.enabled = false;
+        return d;
+    }
+
     /// <summary>A few pieces of food (chopped toppings) scattered in a small circle.</summary>
     static GameObject Pieces(string name, Transform parent, Vector3 at, float radius, Color c, int n = 6, bool shown = false, float size = 0.025f)
     {

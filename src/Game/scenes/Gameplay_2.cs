@@ -65,6 +65,7 @@ public static partial class Gameplay_2
         Build_Other_Stations(k);
         Build_Delivery_Window(k);
         Build_Recipe_Stations(k);
+        new GameObject("Diagnostics").AddComponent<FPSDisplay>();
         Build_Decor(k);
         Wire_Shop_And_Rewards(k);
         Build_Opening(k);

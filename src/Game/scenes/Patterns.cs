@@ -6,7 +6,7 @@ public static class Patterns
     static readonly Dictionary<string, Texture2D> _made = new();
 
     /// <summary>One texture per name: scenes built again reuse the pixels made the first time.</summary>
-    static Texture2D Make(string name, int w, int h, Func<int, int, Color> pixel)
+    internal static Texture2D Make(string name, int w, int h, Func<int, int, Color> pixel)
     {
         if (_made.TryGetValue(name, out var t)) return t;
         var px = new Color[w * h];

@@ -53,7 +53,7 @@ public class Crosshair_Feedback : Behaviour
             {
                 state = Look_State.Usable; target = hit; text = Text_For(hit);
             }
-            else if (hit == null && Far_Target(gm) is GameObject far)
+            else if (hit == null && Far_Target(gm, Notice_Factor) is GameObject far)
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
             }
@@ -160,12 +160,12 @@ public class Crosshair_Feedback : Behaviour
     }
 
     /// <summary>Something usable under the crosshair but beyond the look ray's reach, or null.</summary>
-    static GameObject Far_Target(GameManager gm)
+    static GameObject Far_Target(GameManager gm, float noticeFactor)
     {
         var cam = gm.Main_Camera;
         if (cam == null) return null;
         var ray = new Ray(cam.position, cam.forward);
-        if (!Physics.Raycast(ray, out var hit, gm.Ray_length * 3f, gm._layerMask, QueryTriggerInteraction.Collide)) return null;
+        if (!Physics.Raycast(ray, out var hit, gm.Ray_length * noticeFactor, gm._layerMask, QueryTriggerInteraction.Collide)) return null;
         if (hit.distance <= gm.Ray_length) return null;
         var go = hit.collider.gameObject;
         bool holding = gm.Item_In_Hand != null;

@@ -96,19 +96,17 @@ public abstract class Stove_Recipe : Recipe_Base_Class
     }
 
     /// <summary>Adds a step to entry <paramref name="index"/> of an item's pick-end or drop-end lists.</summary>
-    protected static void Bind_Flight_End(GameObject item, bool pick, int index, Action step)
-    {
-        var a = item != null ? item.GetComponent<Pick_Drop_CustomAnimator>() : null;
-        var list = a == null ? null : pick ? a.Picked_Event : a.Drop_Event;
-        if (list != null && index < list.Count) list[index].AddListener(step);
-    }
+    protected static void Bind_Flight_End(GameObject item, bool pick, int index, Action step) => Flight_End(item, pick, index)?.AddListener(step);
 
     /// <summary>Removes every run-time listener of entry <paramref name="index"/> of an item's pick-end or drop-end lists.</summary>
-    protected static void Clear_Flight_End(GameObject item, bool pick, int index)
+    protected static void Clear_Flight_End(GameObject item, bool pick, int index) => Flight_End(item, pick, index)?.RemoveAllListeners();
+
+    /// <summary>Entry <paramref name="index"/> of an item's pick-end or drop-end lists, or null when it has none there.</summary>
+    static ScriptEvent Flight_End(GameObject item, bool pick, int index)
     {
         var a = item != null ? item.GetComponent<Pick_Drop_CustomAnimator>() : null;
         var list = a == null ? null : pick ? a.Picked_Event : a.Drop_Event;
-        if (list != null && index < list.Count) list[index].RemoveAllListeners();
+        return list != null && index < list.Count ? list[index] : null;
     }
 
     protected static void Renderer_Switch(GameObject x, bool on)
