@@ -158,9 +158,9 @@ public static partial class Gameplay_2
     }
 
     /// <summary>Sets each scene-object field of a controller from the builder's field of the same name.</summary>
-    static void Fill_From(Stove_Recipe r, object parts)
+    static void Fill_From<[global::System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(global::System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicFields)] T>(Stove_Recipe r, T parts)
     {
-        foreach (var f in parts.GetType().GetFields())
+        foreach (var f in typeof(T).GetFields())
         {
             if (f.FieldType != typeof(GameObject)) continue;
             var target = r.GetType().GetField(f.Name);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -114,10 +115,10 @@ internal sealed class ClipPlayback
     {
         if (a == null || to.IsInstanceOfType(a)) return a;
         try { return to.IsEnum ? Enum.ToObject(to, a) : System.Convert.ChangeType(a, to); }
-        catch (Exception) { return to.IsValueType ? Activator.CreateInstance(to) : null; }
+        catch (Exception) { return null; }   // a value parameter given null receives its zero value
     }
 
-    static MethodInfo Receiver(Type t, AnimationMarker m)
+    static MethodInfo Receiver([DynamicallyAccessedMembers(Reflected.Methods)] Type t, AnimationMarker m)
     {
         const BindingFlags f = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         MethodInfo noArg = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Reflection;
 
@@ -96,6 +97,7 @@ internal static class Cloner
     /// fields of game components take the values a new instance has (a copy of a component that has already
     /// run must not believe it was set up). Engine components reset theirs in ResetForCopy.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Reflected.BaseWalk)]
     static void ResetPrivateState(Component cc)
     {
         var t = cc.GetType();
@@ -133,6 +135,7 @@ internal static class Cloner
     static readonly Dictionary<Type, bool> _holdsEvents = new();
 
     /// <summary>A plain record that carries scene event lists is copied with its owner, so the copy's bindings can point into the copy.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.OwnRecords)]
     static bool HoldsEvents(Type t, int depth)
     {
         if (_holdsEvents.TryGetValue(t, out bool r)) return r;
@@ -153,6 +156,7 @@ internal static class Cloner
     static EngineObject Map(EngineObject o, Dictionary<EngineObject, EngineObject> map) =>
         o is not null && map.TryGetValue(o, out var m) ? m : o;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Reflected.OwnRecords)]
     static object CopyValue(object v, Dictionary<EngineObject, EngineObject> map, int depth)
     {
         if (v == null || depth > 8) return v;
@@ -168,7 +172,7 @@ internal static class Cloner
             }
             case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(v.GetType());
+                var copy = NewListLike(list);
                 foreach (var item in list) copy.Add(CopyValue(item, map, depth + 1));
                 return copy;
             }
@@ -187,4 +191,12 @@ internal static class Cloner
         }
         return v;
     }
+
+    /// <summary>
+    /// An empty list of the same element type. The list's own type is that of a live instance, so it is constructed
+    /// in the build; the native build keeps the parameterless constructor of every list instantiation for this.
+    /// </summary>
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T>'s parameterless constructor is kept by the DynamicDependency above; the instantiation exists because an instance of it does.")]
+    static IList NewListLike(IList list) => (IList)Activator.CreateInstance(list.GetType());
 }

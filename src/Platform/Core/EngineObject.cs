@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 /// <summary>
 /// Base of everything that lives in a scene. A destroyed object compares equal to null,
 /// so "if (x == null)" also catches references to objects whose scene has gone.
 /// </summary>
+[DynamicallyAccessedMembers(Reflected.Members)]
 public abstract class EngineObject
 {
     static int _nextId = 1;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Engine;
 
 public sealed class GameObject : EngineObject
@@ -46,11 +47,20 @@ public sealed class GameObject : EngineObject
         Runtime.RefreshActivation(this);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (typeof(T) == typeof(Transform)) return (T)(Component)transform;
+        var c = new T();
+        AttachComponent(c);
+        return c;
+    }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "A component type keeps its parameterless constructor: EngineObject's annotation applies to every type derived from it.")]
     public Component AddComponent(Type t)
     {
         if (t == typeof(Transform)) return transform;
+        if (t == null || !typeof(Component).IsAssignableFrom(t) || t.IsAbstract)
+            throw new ArgumentException($"{t?.Name ?? "null"} is not a component type that can be added", nameof(t));
         var c = (Component)Activator.CreateInstance(t);
         AttachComponent(c);
         return c;
@@ -172,9 +182,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Calls a public or private method by name on every behaviour of this object.</summary>
     public void SendMessage(string method, object arg = null)
     {
-        foreach (var c in _components.ToArray())
+        foreach (Component c in _components.ToArray())
         {
-            var m = c.GetType().GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+            var m = Reflected.TypeOf(c).GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
             if (m == null) continue;
             m.Invoke(c, m.GetParameters().Length == 0 ? null : new[] { arg });
         }

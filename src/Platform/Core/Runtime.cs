@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Buffers;
 using System.Reflection;
 
@@ -47,7 +48,7 @@ public static class Runtime
         Services.ResetForTests();
     }
 
-    static int OverridesOf(Type t)
+    static int OverridesOf([DynamicallyAccessedMembers(Reflected.Methods)] Type t)
     {
         if (_overrides.TryGetValue(t, out int v)) return v;
         v = 0;

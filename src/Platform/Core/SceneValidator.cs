@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -33,7 +34,7 @@ public static class SceneValidator
     /// <summary>Checks the fields of a component, or of a plain data record it holds (event lists inside records count too).</summary>
     static void CheckFields(GameObject go, Component c, object owner, string prefix, List<string> problems, int depth)
     {
-        foreach (var f in owner is Component ? FieldsOf(owner.GetType()) : DataFieldsOf(owner.GetType()))
+        foreach (var f in owner is Component component ? FieldsOf(Reflected.TypeOf(component)) : DataFieldsOf(owner.GetType()))
         {
             var v = f.GetValue(owner);
             string where = $"{prefix}.{f.Name}";
@@ -75,6 +76,7 @@ public static class SceneValidator
 
     static readonly Dictionary<Type, bool> _isRecord = new();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.OwnRecords)]
     static bool ComputeIsDataRecord(Type t)
     {
         if (t.IsPrimitive || t.IsEnum || t.IsPointer || typeof(Delegate).IsAssignableFrom(t)) return false;
@@ -89,6 +91,7 @@ public static class SceneValidator
     }
 
     static readonly Dictionary<Type, FieldInfo[]> _dataFields = new();
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.OwnRecords)]
     static FieldInfo[] DataFieldsOf(Type t)
     {
         if (_dataFields.TryGetValue(t, out var fs)) return fs;
@@ -105,7 +108,8 @@ public static class SceneValidator
     }
 
     static readonly Dictionary<Type, FieldInfo[]> _fields = new();
-    internal static FieldInfo[] FieldsOf(Type t)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Reflected.BaseWalk)]
+    internal static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Reflected.Fields)] Type t)
     {
         if (_fields.TryGetValue(t, out var fs)) return fs;
         var list = new List<FieldInfo>();

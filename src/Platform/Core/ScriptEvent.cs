@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -85,6 +86,7 @@ public sealed class PersistentCall
 /// time. Invocation walks a snapshot, so a listener may remove itself or clear the list while it runs;
 /// listeners added during an invocation are called from the next one on.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
 public class ScriptEvent
 {
     public readonly List<PersistentCall> Persistent = new();

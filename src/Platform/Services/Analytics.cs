@@ -62,7 +62,7 @@ public sealed class LocalEventLog : IAnalyticsSink
         {
             ["time"] = utc.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
             ["event"] = name,
-        });
+        }, EventLogJson.Default.DictionaryStringString);
 
     void Append(string line)
     {
@@ -93,3 +93,7 @@ public sealed class FakeAnalyticsSink : IAnalyticsSink
     }
     public void LogEvent(string name) => Logged.Add(name);
 }
+
+/// <summary>The event log's line format, made at build time (the native build has no run-time serializer code).</summary>
+[System.Text.Json.Serialization.JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class EventLogJson : System.Text.Json.Serialization.JsonSerializerContext { }

@@ -69,14 +69,14 @@ public sealed class FileNotificationSchedule : INotificationService
     public const int MaxNotifications = 256;
     public const int MaxTextLength = 1000;
 
-    sealed class Stored
+    internal sealed class Stored
     {
         public List<NotificationChannel> Channels { get; set; } = new();
         public List<ScheduledNotification> Notifications { get; set; } = new();
         public int NextId { get; set; } = 1;
     }
 
-    static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
+    static readonly System.Text.Json.Serialization.Metadata.JsonTypeInfo<Stored> _json = NotificationJson.Default.Stored;
 
     Stored _data;
     string _loadedFrom;
@@ -110,7 +110,7 @@ public sealed class FileNotificationSchedule : INotificationService
         if (!File.Exists(path)) return new Stored();
         try
         {
-            var s = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), _json) ?? throw new JsonException("empty document");
+            var s = JsonSerializer.Deserialize(File.ReadAllText(path), _json) ?? throw new JsonException("empty document");
             s.Channels = (s.Channels ?? new()).Where(c => c != null && !string.IsNullOrEmpty(c.Id)).ToList();
             s.Notifications = (s.Notifications ?? new()).Where(n => n != null).Take(MaxNotifications).ToList();
             foreach (var n in s.Notifications) Sanitize(n);
@@ -249,3 +249,8 @@ public sealed class FakeNotificationService : INotificationService
         }
     }
 }
+
+/// <summary>The schedule file's format, made at build time (the native build has no run-time serializer code).</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(FileNotificationSchedule.Stored))]
+internal sealed partial class NotificationJson : JsonSerializerContext { }

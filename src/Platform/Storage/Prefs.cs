@@ -183,9 +183,9 @@ public static class Prefs
     {
         var o = new JsonObject
         {
-            ["ints"] = ToNode(_ints),
-            ["floats"] = ToNode(_floats),
-            ["strings"] = ToNode(_strings),
+            ["ints"] = ToNode(_ints, static v => JsonValue.Create(v)),
+            ["floats"] = ToNode(_floats, static v => JsonValue.Create(v)),
+            ["strings"] = ToNode(_strings, static v => JsonValue.Create(v)),
         };
         foreach (var kv in _otherSections) o[kv.Key] = kv.Value?.DeepClone();
         return o.ToJsonString(Indented);
@@ -193,13 +193,14 @@ public static class Prefs
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    static JsonObject ToNode<T>(Dictionary<string, T> d)
+    // Each value through its own typed overload: the generic one needs run-time code the native build does not have.
+    static JsonObject ToNode<T>(Dictionary<string, T> d, Func<T, JsonValue> value)
     {
         var o = new JsonObject();
         foreach (var kv in d.OrderBy(k => k.Key, StringComparer.Ordinal))
         {
             if (kv.Value is float f && !float.IsFinite(f)) continue;
-            o[kv.Key] = JsonValue.Create(kv.Value);
+            o[kv.Key] = value(kv.Value);
         }
         return o;
     }

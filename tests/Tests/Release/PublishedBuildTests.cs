@@ -26,12 +26,35 @@ static class RepoFiles
 
 /// <summary>
 /// Publishes the linux-x64 player build once per test run, the way the release script does, into a
-/// temporary folder (with its own build output, so the working tree's bin and obj are left alone).
+/// temporary folder (with its own build output, so the working tree's bin and obj are left alone). The build
+/// is the native one; on a machine without a C toolchain it is the ReadyToRun one, and <see cref="NativeSkipped"/> says why.
 /// </summary>
 public sealed class PublishedLinuxBuild : IDisposable
 {
     public readonly string Folder, Executable, SkipReason, Log;
+    /// <summary>Null for the native build; else why the ReadyToRun build was published in its place.</summary>
+    public readonly string NativeSkipped;
+    public bool Native => NativeSkipped == null;
     readonly string _temp;
+
+    /// <summary>The C compiler the native build would link with (as publish.sh picks it), or null with the reason.</summary>
+    static string FindToolchain(out string missing)
+    {
+        missing = null;
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
+        string cc = new[] { "clang", "clang-20", "clang-19", "clang-18", "clang-17", "clang-16", "clang-15", "clang-14", "gcc" }
+            .FirstOrDefault(c => path.Any(d => File.Exists(Path.Combine(d, c))));
+        if (cc == null) { missing = "no C compiler (clang or gcc) is on the path"; return null; }
+        var psi = new ProcessStartInfo(cc) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-x", "c", "-", "-lz", "-o", "/dev/null" }) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.StandardInput.Write("int main(void){return 0;}\n");
+        p.StandardInput.Close();
+        p.StandardOutput.ReadToEnd(); p.StandardError.ReadToEnd();
+        p.WaitForExit(60_000);
+        if (p.ExitCode != 0) { missing = $"{cc} cannot link with zlib (zlib1g-dev is not installed)"; return null; }
+        return cc;
+    }
 
     public PublishedLinuxBuild()
     {
@@ -52,6 +75,13 @@ public sealed class PublishedLinuxBuild : IDisposable
         foreach (var a in new[] { "publish", Path.Combine("src", "Desktop"), "-p:PublishProfile=linux-x64", "-o", Folder,
                      "--artifacts-path", Path.Combine(_temp, "build"), "--disable-build-servers", "-nologo" })
             psi.ArgumentList.Add(a);
+        string cc = FindToolchain(out string missing);
+        if (cc == null)
+        {
+            NativeSkipped = $"the native build was skipped ({missing}); the ReadyToRun build is tested instead";
+            psi.ArgumentList.Add("-p:PublishAot=false");
+        }
+        else if (cc != "clang") psi.ArgumentList.Add($"-p:CppCompilerAndLinker={cc}");
         // The test host's own build settings must not leak into the nested build.
         foreach (var key in psi.Environment.Keys.Where(k => k.StartsWith("MSBUILD", StringComparison.OrdinalIgnoreCase) || k.StartsWith("VSTEST", StringComparison.OrdinalIgnoreCase)).ToList())
             psi.Environment.Remove(key);
@@ -120,7 +150,20 @@ public class PublishedBuildTests : EngineTest, IClassFixture<PublishedLinuxBuild
     {
         Skip.If(_build.SkipReason != null, _build.SkipReason);
         Assert.True(File.Exists(Path.Combine(_build.Folder, "libraylib.so")), "the graphics library is in the folder");
-        Assert.True(File.Exists(Path.Combine(_build.Folder, "libcoreclr.so")), "the runtime is in the folder");
+        if (_build.Native)
+        {
+            // One native executable: no runtime, no managed assemblies, no symbol files beside it.
+            var files = Directory.GetFiles(_build.Folder).Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal);
+            Assert.Equal(new[] { "Kitchen.Desktop", "libraylib.so" }, files);
+            var head = new byte[4];
+            using (var f = File.OpenRead(_build.Executable)) f.ReadExactly(head);
+            Assert.Equal(new byte[] { 0x7F, (byte)'E', (byte)'L', (byte)'F' }, head);
+        }
+        else
+        {
+            _out.WriteLine(_build.NativeSkipped);
+            Assert.True(File.Exists(Path.Combine(_build.Folder, "libcoreclr.so")), "the runtime is in the folder");
+        }
 
         var (code, stdout, stderr) = _build.Run(Home, "--headless", "--frames", "10", "--data-dir", Path.Combine(DataDir, "data"));
         _out.WriteLine(stdout + stderr);
