@@ -11,14 +11,19 @@ public static class Autoplay
         var player = Autoplayer.Create(o.Autoplay, out var error);
         if (player == null) { stderr.WriteLine(error); return 2; }
         var host = new HeadlessHost();
+        var stats = o.FrameStats ? new FrameStats() : null;
         player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
-        host.BeforeFrame += player.BeforeFrame;
+        // The autoplayer's own work is not the game's: the frame figures leave it out.
+        Action before = player.BeforeFrame;
+        Action drive = stats == null ? before : () => stats.Exclude(before);
+        host.BeforeFrame += drive;
         player.Begin();
         int limit = o.Frames ?? Frame_Limit;
-        for (int i = 0; i < limit && !player.Finished && !Application.quitRequested; i++) host.Frame();
-        host.BeforeFrame -= player.BeforeFrame;
+        for (int i = 0; i < limit && !player.Finished && !Application.quitRequested; i++) App.Frame(host, stats);
+        host.BeforeFrame -= drive;
         player.End();
         Prefs.Save();
+        App.Report(stats, stdout);
         if (!player.Finished) { stderr.WriteLine("The autoplayer ran out of frames before every order was played"); return 1; }
         return With_Saving(player.Exit_Code, stderr);
     }
@@ -38,15 +43,19 @@ public static class Autoplay
     /// Starts the autoplayer in the window: it drives each frame from the engine's early-frame hook, after
     /// the window has mapped the devices, so its look drags and joystick win over an idle mouse and keys.
     /// </summary>
-    public static Autoplayer StartInWindow(Options o, TextWriter stdout, TextWriter stderr)
+    public static Autoplayer StartInWindow(Options o, TextWriter stdout, TextWriter stderr, FrameStats stats = null)
     {
         var player = Autoplayer.Create(o.Autoplay, out var error);
         if (player == null) { stderr.WriteLine(error); return null; }
         player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
-        Runtime.EarlyFrameHooks += player.BeforeFrame;
+        Action before = player.BeforeFrame;
+        _drive = stats == null ? before : () => stats.Exclude(before);
+        Runtime.EarlyFrameHooks += _drive;
         player.Begin();
         return player;
     }
+
+    static Action _drive;
 
     /// <summary>
     /// Detaches the autoplayer from the window; its exit code. A run cut short by --frames (a screenshot
@@ -54,7 +63,8 @@ public static class Autoplay
     /// </summary>
     public static int StopInWindow(Autoplayer player, TextWriter stderr, bool frameLimit)
     {
-        Runtime.EarlyFrameHooks -= player.BeforeFrame;
+        Runtime.EarlyFrameHooks -= _drive;
+        _drive = null;
         player.End();
         if (!player.Finished)
         {

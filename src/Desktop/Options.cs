@@ -15,6 +15,8 @@ public sealed class Options
     public bool Version;
     /// <summary>Echo every log line to the console, not only warnings, errors and the start-up summary.</summary>
     public bool Verbose;
+    /// <summary>At exit, print one JSON line of frame figures (the game's own frames after each scene's first).</summary>
+    public bool FrameStats;
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -25,6 +27,8 @@ public sealed class Options
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all|tutorial  play orders through the look ray and HUD buttons, one JSON line per order\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
+        "  --frame-stats        at exit, print one JSON line of frame times, memory allocated per frame and\n" +
+        "                       collections (the game's own frames, from the second frame of each scene)\n" +
         "  --verbose            show every log line on the console (the full log is always in kitchen.log\n" +
         "                       in the data folder)\n" +
         "  --version            print the game's version\n" +
@@ -80,6 +84,7 @@ public sealed class Options
                 case "--help": case "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }

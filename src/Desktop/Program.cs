@@ -69,10 +69,30 @@ public static class App
     static int RunHeadless(Options o, string scene, TextWriter stdout, TextWriter stderr)
     {
         var host = new HeadlessHost();
+        var stats = o.FrameStats ? new FrameStats() : null;
         SceneManager.LoadScene(scene);
         int frames = o.Frames ?? 600;
-        for (int i = 0; i < frames && !Application.quitRequested; i++) host.Frame();
+        for (int i = 0; i < frames && !Application.quitRequested; i++) Frame(host, stats);
         Prefs.Save();
+        Report(stats, stdout);
         return 0;
+    }
+
+    /// <summary>One headless frame, timed when frame figures are asked for.</summary>
+    internal static void Frame(HeadlessHost host, FrameStats stats)
+    {
+        if (stats == null) { host.Frame(); return; }
+        stats.BeginFrame();
+        host.Frame();
+        stats.EndFrame();
+    }
+
+    /// <summary>Prints the frame figures' line (when they were asked for) and stops counting.</summary>
+    internal static void Report(FrameStats stats, TextWriter stdout)
+    {
+        if (stats == null) return;
+        stats.Detach();
+        stdout.WriteLine(stats.ToJson());
+        stdout.Flush();
     }
 }

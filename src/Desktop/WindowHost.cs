@@ -34,9 +34,10 @@ public static class WindowHost
             startup.Dispose();
         };
         int code = 0;
+        var stats = o.FrameStats ? new FrameStats() : null;
         try
         {
-            var player = o.Autoplay != null ? Autoplay.StartInWindow(o, stdout, stderr) : null;
+            var player = o.Autoplay != null ? Autoplay.StartInWindow(o, stdout, stderr, stats) : null;
             if (o.Autoplay != null && player == null) return 2;
             int frames = 0;
             bool shotTaken = false;
@@ -46,7 +47,9 @@ public static class WindowHost
                 if (player != null && player.Finished && o.Frames == null) break;
                 bool last = o.Frames is int n && frames + 1 >= n;
                 string shot = last && o.Screenshot != null ? o.Screenshot : null;
+                stats?.BeginFrame();
                 if (!session.Frame(shot)) code = 1;
+                stats?.EndFrame(notWorkMs: session.PresentMs);   // the present waits for the display
                 if (shot != null) shotTaken = true;
                 frames++;
             }
@@ -60,6 +63,7 @@ public static class WindowHost
             Prefs.Save();
             session.Dispose();
         }
+        App.Report(stats, stdout);
         return code;
     }
 

@@ -122,6 +122,7 @@ public sealed class AnimationClip : EngineObject
     {
         foreach (var m in _markers)
         {
+            SceneValidator.CountMarker();
             if (m.onMarker != null)
             {
                 foreach (var call in m.onMarker.Persistent)

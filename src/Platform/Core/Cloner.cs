@@ -72,6 +72,7 @@ internal static class Cloner
             if (c is Transform || c._destroyed) continue;
             var cc = (Component)_memberwise.Invoke(c, null);
             cc._destroyed = false; cc._destroyQueued = false;
+            cc._indexSlot = -1;
             cc.InstanceId = NextId();
             cc._gameObject = null;
             cc.ResetForCopy();

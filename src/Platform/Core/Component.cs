@@ -2,6 +2,8 @@ namespace Engine;
 
 public abstract class Component : EngineObject
 {
+    // Where the component sits in the index by type (-1: not indexed).
+    internal int _indexSlot = -1;
     internal GameObject _gameObject;
     public GameObject gameObject => _gameObject;
     public Transform transform => _gameObject?.transform;

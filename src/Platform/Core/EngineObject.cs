@@ -51,25 +51,9 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject => Cloner.Instantiate(original, null, position, rotation, true);
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform parent) where T : EngineObject => Cloner.Instantiate(original, parent, position, rotation, true);
 
-    public static T FindObjectOfType<T>(bool includeInactive = false) where T : Component
-    {
-        foreach (var go in SceneManager.AllObjects())
-        {
-            if (!includeInactive && !go.activeInHierarchy) continue;
-            var c = go.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
+    /// <summary>The first component of the type on an object of the loaded scenes, depth first; inactive objects only when asked.</summary>
+    public static T FindObjectOfType<T>(bool includeInactive = false) where T : Component => SceneManager.FindFirst<T>(includeInactive);
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component
-    {
-        var list = new List<T>();
-        foreach (var go in SceneManager.AllObjects())
-        {
-            if (!includeInactive && !go.activeInHierarchy) continue;
-            foreach (var c in go.GetComponents<T>()) list.Add(c);
-        }
-        return list;
-    }
+    /// <summary>Every component of the type in the loaded scenes, depth first; inactive objects only when asked.</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : Component => SceneManager.FindAll<T>(includeInactive);
 }

@@ -70,6 +70,7 @@ public sealed class GameObject : EngineObject
     {
         c._gameObject = this;
         _components.Add(c);
+        ComponentIndex.Add(c);
         if (runAttachHook) c.OnAttached();
         if (_activeInHierarchy) Runtime.ActivateComponent(c);
     }

@@ -34,6 +34,7 @@ public static class Runtime
     public static void Reset()
     {
         SceneManager.ResetAll();
+        ComponentIndex.Reset();
         _active.Clear(); _startPending.Clear(); _routines.Clear(); _destroyQueue.Clear();
         _fixedAccumulator = 0f; _needsCompact = false; _suspendActivation = 0;
         Physics.Reset();
@@ -47,6 +48,9 @@ public static class Runtime
         Audio.ResetForTests();
         Services.ResetForTests();
     }
+
+    /// <summary>Whether the behaviour's class declares Update, LateUpdate or FixedUpdate (the frame loop calls only those).</summary>
+    internal static bool HasFrameCallbacks(Behaviour b) => OverridesOf(Reflected.TypeOf(b)) != 0;
 
     static int OverridesOf([DynamicallyAccessedMembers(Reflected.Methods)] Type t)
     {
@@ -250,6 +254,7 @@ public static class Runtime
             }
             c.OnHierarchyActiveChanged(false);
             c._destroyed = true;
+            ComponentIndex.Remove(c);
         }
         go._destroyed = true;
     }
@@ -264,6 +269,7 @@ public static class Runtime
         }
         c.OnHierarchyActiveChanged(false);
         c._destroyed = true;
+        ComponentIndex.Remove(c);
         c._gameObject?._components.Remove(c);
     }
 

@@ -159,11 +159,141 @@ public static class SceneManager
         if (_persistent != null) foreach (var root in _persistent._roots.ToArray()) Runtime.RefreshActivation(root);
     }
 
-    /// <summary>Every object of the loaded scenes, depth first (the persistent scene last).</summary>
-    public static IEnumerable<GameObject> AllObjects()
+    /// <summary>
+    /// Every object of the loaded scenes, depth first (the persistent scene last); destroyed objects and what is
+    /// under them are left out. Each object's children are read when it is reached, so the loop may change the
+    /// tree. Walking allocates nothing: an explicit stack, taken from a small pool and given back at the end.
+    /// </summary>
+    public static ObjectWalk AllObjects() => new(_active, _persistent);
+
+    /// <summary>The walk: a foreach over it allocates nothing; as a sequence (LINQ) it works too, boxed.</summary>
+    public readonly struct ObjectWalk : IEnumerable<GameObject>
     {
-        foreach (var root in AllRoots())
-            foreach (var go in Walk(root)) yield return go;
+        readonly Scene _first, _second;
+        internal ObjectWalk(Scene first, Scene second) { _first = first; _second = second; }
+        public ObjectWalker GetEnumerator() => new(_first, _second);
+        IEnumerator<GameObject> IEnumerable<GameObject>.GetEnumerator() => GetEnumerator();
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    public struct ObjectWalker : IEnumerator<GameObject>
+    {
+        [ThreadStatic] static Stack<List<GameObject>> _pool;
+        List<GameObject> _stack;
+        GameObject _current;
+
+        internal ObjectWalker(Scene first, Scene second)
+        {
+            _pool ??= new Stack<List<GameObject>>();
+            _stack = _pool.Count > 0 ? _pool.Pop() : new List<GameObject>(256);
+            _current = null;
+            // Pushed last-first, so the first root of the active scene comes out first.
+            if (second != null) PushReversed(_stack, second._roots);
+            if (first != null) PushReversed(_stack, first._roots);
+        }
+
+        static void PushReversed(List<GameObject> stack, List<GameObject> items)
+        {
+            for (int i = items.Count - 1; i >= 0; i--) stack.Add(items[i]);
+        }
+
+        public readonly GameObject Current => _current;
+        readonly object System.Collections.IEnumerator.Current => _current;
+        void System.Collections.IEnumerator.Reset() => throw new NotSupportedException();
+
+        public bool MoveNext()
+        {
+            var stack = _stack;
+            if (stack == null) return false;
+            while (stack.Count > 0)
+            {
+                var go = stack[^1];
+                stack.RemoveAt(stack.Count - 1);
+                if (go == null || go._destroyed) continue;
+                var children = go.transform._children;
+                for (int i = children.Count - 1; i >= 0; i--) stack.Add(children[i].gameObject);
+                _current = go;
+                return true;
+            }
+            _current = null;
+            return false;
+        }
+
+        public void Dispose()
+        {
+            if (_stack == null) return;
+            _stack.Clear();
+            if (_pool.Count < 8) _pool.Push(_stack);
+            _stack = null;
+        }
+    }
+
+    /// <summary>
+    /// The first component of type <typeparamref name="T"/> in walk order, from the index by type: the walk runs
+    /// only when live candidates sit on more than one object (their order is the walk's).
+    /// </summary>
+    internal static T FindFirst<T>(bool includeInactive) where T : Component
+    {
+        GameObject single = null;
+        bool several = false;
+        foreach (var list in ComponentIndex.Matching(typeof(T)))
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var go = list[i]._gameObject;
+                if (!InLoadedScene(list[i], includeInactive)) continue;
+                if (single == null) single = go;
+                else if (!ReferenceEquals(single, go)) { several = true; break; }
+            }
+            if (several) break;
+        }
+        if (single == null) return null;
+        if (!several) return single.GetComponent<T>();
+        foreach (var go in AllObjects())
+        {
+            if (!includeInactive && !go.activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> in walk order (the walk runs only when they sit on several objects).</summary>
+    internal static List<T> FindAll<T>(bool includeInactive) where T : Component
+    {
+        var result = new List<T>();
+        GameObject single = null;
+        bool several = false;
+        foreach (var list in ComponentIndex.Matching(typeof(T)))
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (!InLoadedScene(list[i], includeInactive)) continue;
+                var go = list[i]._gameObject;
+                if (single == null) single = go;
+                else if (!ReferenceEquals(single, go)) { several = true; break; }
+            }
+            if (several) break;
+        }
+        if (single == null) return result;
+        if (!several) { foreach (var c in single.GetComponents<T>()) result.Add(c); return result; }
+        foreach (var go in AllObjects())
+        {
+            if (!includeInactive && !go.activeInHierarchy) continue;
+            foreach (var c in go.GetComponents<T>()) result.Add(c);
+        }
+        return result;
+    }
+
+    static bool InLoadedScene(Component c, bool includeInactive)
+    {
+        var go = c._gameObject;
+        if (c._destroyed || go == null || go._destroyed) return false;
+        if (go._scene == null || (go._scene != _active && go._scene != _persistent)) return false;
+        if (!includeInactive && !go._activeInHierarchy) return false;
+        // Reached by the walk only when no object above it has gone.
+        for (var p = go.transform._parent; p != null; p = p._parent) if (p.gameObject._destroyed) return false;
+        return true;
     }
 
     public static IEnumerable<GameObject> AllRoots()
@@ -172,13 +302,6 @@ public static class SceneManager
         if (_persistent != null) foreach (var r in _persistent._roots.ToArray()) yield return r;
     }
 
-    static IEnumerable<GameObject> Walk(GameObject go)
-    {
-        if (go._destroyed) yield break;
-        yield return go;
-        foreach (var c in go.transform._children.ToArray())
-            foreach (var d in Walk(c.gameObject)) yield return d;
-    }
 
     internal static void ResetAll()
     {

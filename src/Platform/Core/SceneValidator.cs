@@ -12,12 +12,25 @@ public sealed class RequiredAttribute : Attribute { }
 /// <summary>Checks a freshly built scene: every binding names a real method, every required reference is set.</summary>
 public static class SceneValidator
 {
+    /// <summary>How much a check covered: scene bindings resolved, animation markers resolved, components that update each frame.</summary>
+    public readonly record struct Coverage(int Bindings, int Markers, int Updating);
+
+    /// <summary>What the last successful check covered.</summary>
+    public static Coverage Last { get; private set; }
+
+    static int _bindings, _markers, _updating;
+
+    internal static void CountMarker() => _markers++;
+
     public static void Validate(Scene scene)
     {
         var problems = new List<string>();
+        _bindings = _markers = _updating = 0;
         foreach (var root in scene._roots.ToArray()) Walk(root, problems);
         if (problems.Count > 0)
             throw new SceneBuildException($"Scene \"{scene.name}\" is broken:\n  " + string.Join("\n  ", problems));
+        Last = new Coverage(_bindings, _markers, _updating);
+        Debug.Log($"Scene \"{scene.name}\" checked: {_bindings} bindings and {_markers} animation markers resolve, {_updating} components update each frame");
     }
 
     static void Walk(GameObject go, List<string> problems)
@@ -25,6 +38,7 @@ public static class SceneValidator
         foreach (var c in go._components)
         {
             if (c is Transform) continue;
+            if (c is Behaviour b && Runtime.HasFrameCallbacks(b)) _updating++;
             if (c is ISceneChecked checkedContent) checkedContent.CollectProblems($"{go.transform.Path}: {c.GetType().Name}", problems);
             CheckFields(go, c, c, c.GetType().Name, problems, 0);
         }
@@ -102,6 +116,7 @@ public static class SceneValidator
     {
         foreach (var call in e.Persistent)
         {
+            _bindings++;
             var p = call.Problem(e.DynamicType);
             if (p != null) problems.Add($"{go.transform.Path}: {where}: {p}");
         }

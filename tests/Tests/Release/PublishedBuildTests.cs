@@ -204,11 +204,69 @@ public class PublishedBuildTests : EngineTest, IClassFixture<PublishedLinuxBuild
         Assert.Equal(0, code);
         Assert.Equal($"{GameVersion.Product} {version}", stdout.Trim());
 
-        var (playCode, report, stderr) = _build.Run(Home, "--headless", "--autoplay", "GreenTea", "--data-dir", Path.Combine(DataDir, "data"));
+        var (playCode, report, stderr) = _build.Run(Home, "--headless", "--autoplay", "GreenTea", "--frame-stats", "--data-dir", Path.Combine(DataDir, "data"));
         Assert.True(playCode == 0, stderr);
-        var line = JsonDocument.Parse(report.Trim().Split('\n').Single()).RootElement;
+        _out.WriteLine(report);
+        var lines = report.Trim().Split('\n');
+        Assert.Equal(2, lines.Length);
+        var line = JsonDocument.Parse(lines[0]).RootElement;
         Assert.Equal(version, line.GetProperty("version").GetString());
         Assert.True(line.GetProperty("delivered").GetBoolean());
+        var stats = JsonDocument.Parse(lines[1]).RootElement.GetProperty("frame_stats");
+        Assert.True(stats.GetProperty("frames").GetInt32() > 1000, lines[1]);
+        Assert.Equal(3, stats.GetProperty("gc").GetArrayLength());
+    }
+
+    [SkippableFact]
+    public void Every_binding_and_marker_of_the_kitchen_resolves_and_the_same_components_update_as_in_the_managed_game()
+    {
+        Skip.If(_build.SkipReason != null, _build.SkipReason);
+        var data = Path.Combine(DataDir, "check");
+        var (code, _, stderr) = _build.Run(Home, "--headless", "--scene", "Gameplay_2", "--frames", "3", "--data-dir", data);
+        Assert.True(code == 0, stderr);
+        string line = File.ReadLines(Path.Combine(data, "kitchen.log")).Single(l => l.Contains("Scene \"Gameplay_2\" checked:"));
+        _out.WriteLine(line);
+
+        // The same scene built here, with the run-time reflection of the managed game.
+        Kitchen.Tests.KitchenScene.Real_Kitchen.Load(Host);
+        var here = SceneValidator.Last;
+        Assert.True(here.Bindings > 100 && here.Markers > 20 && here.Updating > 50, here.ToString());
+        Assert.EndsWith($"checked: {here.Bindings} bindings and {here.Markers} animation markers resolve, {here.Updating} components update each frame", line);
+    }
+
+    [SkippableFact]
+    public void Files_written_by_earlier_builds_load_and_a_damaged_one_keeps_its_good_keys()
+    {
+        Skip.If(_build.SkipReason != null, _build.SkipReason);
+        var old = Path.Combine(DataDir, "old");
+        Directory.CreateDirectory(old);
+        foreach (var f in new[] { "prefs.json", "SavedData", "notifications.json", "events.jsonl" })
+            File.Copy(FileFormatTests.OldFile(f), Path.Combine(old, f));
+        // The kitchen reads the save file and the preferences, the story and the schedule write theirs back.
+        var (code, _, stderr) = _build.Run(Home, "--headless", "--scene", "Gameplay_2", "--frames", "120", "--data-dir", old);
+        _out.WriteLine(stderr);
+        Assert.Equal(0, code);
+        Assert.Empty(Directory.GetFiles(old, "*.bad-*"));
+        Assert.DoesNotContain("set aside", File.ReadAllText(Path.Combine(old, "kitchen.log")));
+        using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(old, "prefs.json"))))
+        {
+            Assert.Equal(3032, prefs.RootElement.GetProperty("ints").GetProperty("TotalCash_Pref").GetInt32());
+            Assert.Equal(0.8, prefs.RootElement.GetProperty("floats").GetProperty("Music_Volume").GetDouble(), 3);
+            Assert.True(prefs.RootElement.GetProperty("later").GetProperty("kept").GetBoolean());
+        }
+
+        // One value of the wrong type: the file is set aside, the other keys are kept and written back.
+        var damaged = Path.Combine(DataDir, "damaged");
+        Directory.CreateDirectory(damaged);
+        File.WriteAllText(Path.Combine(damaged, "prefs.json"),
+            File.ReadAllText(FileFormatTests.OldFile("prefs.json")).Replace("\"TotalFame_Pref\": 2", "\"TotalFame_Pref\": \"two\""));
+        (code, _, stderr) = _build.Run(Home, "--headless", "--frames", "60", "--data-dir", damaged);
+        _out.WriteLine(stderr);
+        Assert.Equal(0, code);
+        Assert.Single(Directory.GetFiles(damaged, "prefs.json.bad-*"));
+        Assert.Contains("ints.TotalFame_Pref", stderr);
+        using var kept = JsonDocument.Parse(File.ReadAllText(Path.Combine(damaged, "prefs.json")));
+        Assert.Equal(3032, kept.RootElement.GetProperty("ints").GetProperty("TotalCash_Pref").GetInt32());
     }
 }
 
