@@ -1,8 +1,45 @@
 namespace Kitchen.Desktop;
 
-public static class Program
+public static partial class Program
 {
-    public static int Main(string[] args) => App.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        if (OperatingSystem.IsWindows()) ReachParentConsole();
+        return App.Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>
+    /// On Windows the game is a windowed program, so no console opens beside it. Started from a console, it
+    /// writes its lines (--help, --version, the autoplayer's reports) to that console; output the starter
+    /// redirected (a pipe, a file) already has somewhere to go and is left as it is.
+    /// </summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("windows")]
+    static void ReachParentConsole()
+    {
+        bool outGoes = Redirected(StdOutput), errGoes = Redirected(StdError);
+        if (outGoes && errGoes) return;
+        if (AttachConsole(AttachParentProcess) == 0) return;   // started from Explorer: no console, the log file has it all
+        if (!outGoes) Console.SetOut(new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true });
+        if (!errGoes) Console.SetError(new StreamWriter(Console.OpenStandardError()) { AutoFlush = true });
+    }
+
+    const int AttachParentProcess = -1, StdOutput = -11, StdError = -12;
+    const int FileTypeUnknown = 0;
+
+    static bool Redirected(int which)
+    {
+        var h = GetStdHandle(which);
+        return h != 0 && h != -1 && GetFileType(h) != FileTypeUnknown;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("kernel32.dll")]
+    private static partial int AttachConsole(int processId);
+
+    [System.Runtime.InteropServices.LibraryImport("kernel32.dll")]
+    private static partial nint GetStdHandle(int which);
+
+    [System.Runtime.InteropServices.LibraryImport("kernel32.dll")]
+    private static partial int GetFileType(nint handle);
 }
 
 /// <summary>Starts the game in the headless host or the window.</summary>
