@@ -53,7 +53,7 @@ public static class ColdStartBench
         {
             double gm = Median(gameMs[k]);
             Console.WriteLine($"  game         {gm,6:F0} ms  (min {gameMs[k].Min():F0}, max {gameMs[k].Max():F0})  {games[k]} {string.Join(' ', gameArgs)}");
-            Console.WriteLine($"  game / bare  {gm / bm:F2}x   goal: at most 1.50x and under 500 ms: {(gm / bm <= 1.5 && gm < 500 ? "met" : "not met")}");
+            Console.WriteLine($"  game / bare  {gm / bm:F2}x   goal: at most 1.25x and under 250 ms: {(gm / bm <= 1.25 && gm < 250 ? "met" : "not met")}");
         }
         return 0;
     }

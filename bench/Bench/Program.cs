@@ -24,7 +24,8 @@ public static class Program
                 Console.WriteLine("  render   1,500 props and the HUD in the window, against a bare draw loop (--scene Gameplay_2: the real kitchen)");
                 Console.WriteLine("  interaction  the look check and every item and fixture tween of a 300-object kitchen");
                 Console.WriteLine("  relays   walking about: input relay, sliding body, camera follower and the shared glow pulse");
-                Console.WriteLine("  kitchen  the real kitchen played by the autoplayer (green tea; \"all\" for every recipe): frame time and allocation of the game alone");
+                Console.WriteLine("  kitchen  the real kitchen played by the autoplayer (green tea; \"all\" for every recipe): frame time and allocation of the game alone;");
+                Console.WriteLine("           --game PATH: the same from a built executable (e.g. dist/linux-x64/Kitchen.Desktop) through its --frame-stats line");
                 Console.WriteLine("  stations the real kitchen headless: steady frames while the blender runs, the pizza bakes and the cake's plate turns");
                 Console.WriteLine("  stove    the real kitchen headless while a stove dish is cooked (--recipe NAME), and its steady frame");
                 Console.WriteLine("  coldstart  process start to the first drawn frame: the game (published build) against a bare raylib window");
