@@ -17,6 +17,10 @@ internal sealed class ClipPlayback
     int _generation;
     readonly Dictionary<string, Transform> _targets = new();
     HashSet<string> _missingReported;
+    // Each track's target, looked up by path once per clip start; a frame only checks it is still in place.
+    Transform[] _trackTargets = Array.Empty<Transform>();
+    AnimationClip _targetsOf;
+    GameObject _targetsOwner;
 
     /// <summary>Bumped by every start and stop, so a marker that restarts or stops the playback ends the marker walk.</summary>
     public int Generation => _generation;
@@ -28,6 +32,7 @@ internal sealed class ClipPlayback
         // switching between clips that move the same joints finds nothing again.
         if (!ReferenceEquals(clip, Clip)) _missingReported = null;
         Clip = clip;
+        _targetsOf = null;   // looked up again for this play
         Time = MathF.Max(0f, startTime);
         Finished = clip == null;
         _nextMarker = 0;
@@ -149,9 +154,16 @@ internal sealed class ClipPlayback
         var clip = Clip;
         if (clip == null || owner == null) return;
         float t = Time;
-        foreach (var track in clip.tracks)
+        var tracks = clip.tracks;
+        if (!ReferenceEquals(_targetsOf, clip) || !ReferenceEquals(_targetsOwner, owner) || _trackTargets.Length != tracks.Count) FindTargets(owner);
+        var root = owner.transform;
+        for (int i = 0; i < tracks.Count; i++)
         {
-            var target = Resolve(owner, track.path);
+            var track = tracks[i];
+            var target = _trackTargets[i];
+            // Still where the path points (not destroyed, not moved out from under the owner)? Else look again.
+            if (target is null || target._destroyed || (target != root && !target.IsChildOf(root)))
+                target = _trackTargets[i] = Resolve(owner, track.path);
             if (target == null) continue;
             switch (track.property)
             {
@@ -172,6 +184,15 @@ internal sealed class ClipPlayback
                     break;
             }
         }
+    }
+
+    void FindTargets(GameObject owner)
+    {
+        var tracks = Clip.tracks;
+        if (_trackTargets.Length != tracks.Count) _trackTargets = new Transform[tracks.Count];
+        for (int i = 0; i < tracks.Count; i++) _trackTargets[i] = Resolve(owner, tracks[i].path);
+        _targetsOf = Clip;
+        _targetsOwner = owner;
     }
 
     static Vector3 Apply(Vector3 v, AnimationTrack track, float t) => new(
