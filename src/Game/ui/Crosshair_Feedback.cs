@@ -34,6 +34,9 @@ public class Crosshair_Feedback : Behaviour
 
     GameObject _shownFor;
     string _shownText;
+    // The pickable items' colliders (their tags are set when the scene is built), gathered again only when the set of colliders changes.
+    readonly List<Collider> _pickables = new();
+    int _pickablesVersion = -1;
     bool _applied;
     string _firstFrom, _firstText;
 
@@ -57,7 +60,7 @@ public class Crosshair_Feedback : Behaviour
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
             }
-            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later)
+            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm, Pickables()) is GameObject later)
             {
                 state = Look_State.Not_Yet; target = later; text = First_Text(objective);
             }
@@ -114,7 +117,18 @@ public class Crosshair_Feedback : Behaviour
     /// A pickable item under the crosshair, within the look ray's reach, whose collider is off because its
     /// step has not come; null while an item is held or a close-up camera shows. Solid things in front hide it.
     /// </summary>
-    static GameObject Not_Yet_Target(GameManager gm)
+    List<Collider> Pickables()
+    {
+        if (_pickablesVersion == Physics.Version) return _pickables;
+        _pickablesVersion = Physics.Version;
+        _pickables.Clear();
+        var all = Physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] != null && all[i].gameObject.tag == "Pick_Able") _pickables.Add(all[i]);
+        return _pickables;
+    }
+
+    static GameObject Not_Yet_Target(GameManager gm, List<Collider> colliders)
     {
         var cam = gm.Main_Camera;
         if (cam == null || !cam.gameObject.activeInHierarchy || gm.Item_In_Hand != null) return null;
@@ -122,7 +136,6 @@ public class Crosshair_Feedback : Behaviour
         float reach = gm.Ray_length;
         if (Physics.Raycast(new Ray(origin, dir), out var wall, reach, gm._layerMask, QueryTriggerInteraction.Ignore)) reach = wall.distance;
         GameObject best = null;
-        var colliders = Physics.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];

@@ -22,8 +22,11 @@ public static class Physics
     /// <summary>Makes sure the static constructor has hooked the fixed step.</summary>
     public static void EnsureHooked() { }
 
-    internal static void Register(Collider c) { EnsureHooked(); _colliders.Add(c); }
-    internal static void Unregister(Collider c) { _colliders.Remove(c); }
+    /// <summary>Changes whenever a collider joins or leaves the registered set (a cache of some of them can tell when to look again).</summary>
+    public static int Version { get; private set; }
+
+    internal static void Register(Collider c) { EnsureHooked(); _colliders.Add(c); Version++; }
+    internal static void Unregister(Collider c) { if (_colliders.Remove(c)) Version++; }
     internal static void RegisterBody(Rigidbody b) { _bodies.Add(b); }
     internal static void UnregisterBody(Rigidbody b) { _bodies.Remove(b); }
 
@@ -226,5 +229,5 @@ public static class Physics
         catch (Exception ex) { Debug.LogException(ex, b); }
     }
 
-    internal static void Reset() { _colliders.Clear(); _bodies.Clear(); _touching.Clear(); }
+    internal static void Reset() { _colliders.Clear(); _bodies.Clear(); _touching.Clear(); Version++; }
 }
