@@ -17,6 +17,7 @@ public static class Program
             case "coldstart": return ColdStartBench.Run(rest);
             case "stations": return StationsBench.Run(rest);
             case "stove": return StoveBench.Run(rest);
+            case "nav": return NavBench.Run(rest);
             case ColdStartBench.BareMode: return ColdStartBench.Bare();
             default:
                 Console.WriteLine("Usage: Kitchen.Bench <mode> [options]");
@@ -28,6 +29,7 @@ public static class Program
                 Console.WriteLine("           --game PATH: the same from a built executable (e.g. dist/linux-x64/Kitchen.Desktop) through its --frame-stats line");
                 Console.WriteLine("  stations the real kitchen headless: steady frames while the blender runs, the pizza bakes and the cake's plate turns");
                 Console.WriteLine("  stove    the real kitchen headless while a stove dish is cooked (--recipe NAME), and its steady frame");
+                Console.WriteLine("  nav      paths across a large floor (--walkers N, 320): time of one path, the slowest, and all walkers asking at once");
                 Console.WriteLine("  coldstart  process start to the first drawn frame: the game (published build) against a bare raylib window");
                 return mode.Length == 0 ? 0 : 2;
         }

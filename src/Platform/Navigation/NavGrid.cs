@@ -16,6 +16,7 @@ public sealed class NavGrid
     readonly bool[] _closed;
     int _search, _heapCount;
     readonly List<int> _cells = new(256);
+    readonly List<int> _turns = new();
 
     /// <summary>How far (in cells) a start or end point off the walkable floor is moved onto it.</summary>
     public int snapCells = 4;
@@ -115,24 +116,49 @@ public sealed class NavGrid
         var first = IsWalkable(from) ? Flat(from) : CellCenter(sx, sz);
         var last = IsWalkable(to) ? Flat(to) : CellCenter(tx, tz);
         corners.Add(first);
+        Straighten(first, last, corners);
+        corners.Add(last);
+        return true;
+    }
+
+    /// <summary>
+    /// From the anchor, go as far along the cell chain as can be seen straight and turn at the last cell seen.
+    /// Only the chain's own turns are tried one by one (a straight run has nothing to turn at), and where the
+    /// next turn is out of sight the last cell seen on the run before it is found by halving; so the work grows
+    /// with the path's turns, not with the square of its length.
+    /// </summary>
+    void Straighten(Vector3 first, Vector3 last, List<Vector3> corners)
+    {
+        _turns.Clear();
+        for (int j = _cells.Count - 2; j >= 1; j--)
+            if (_cells[j] - _cells[j + 1] != _cells[j - 1] - _cells[j]) _turns.Add(j);
+        _turns.Add(0);
+        Vector3 At(int j) => j == 0 ? last : Center(_cells[j]);
+
         var anchor = first;
-        // From the anchor, go as far along the cell chain as can be seen straight; turn at the last cell seen.
-        int i = _cells.Count - 1;
+        int i = _cells.Count - 1, next = 0;
         while (i > 0)
         {
-            int best = i - 1;
-            for (int j = i - 1; j >= 0; j--)
+            int seen = -1;
+            for (int k = next; k < _turns.Count; k++)
             {
-                var p = j == 0 ? last : Center(_cells[j]);
-                if (Clear(anchor, p)) best = j; else break;
+                if (Clear(anchor, At(_turns[k]))) seen = k; else break;
             }
+            if (seen == _turns.Count - 1) break;   // the end is in sight
+            // The last cell in sight lies between the last turn seen (or the anchor) and the first turn out of sight.
+            int near = seen >= 0 ? _turns[seen] : i, far = _turns[seen + 1];
+            while (near - far > 1)
+            {
+                int mid = (near + far) / 2;
+                if (Clear(anchor, At(mid))) near = mid; else far = mid;
+            }
+            int best = near == i ? i - 1 : near;
             if (best == 0) break;
             anchor = Center(_cells[best]);
             corners.Add(anchor);
             i = best;
+            while (next < _turns.Count && _turns[next] >= i) next++;
         }
-        corners.Add(last);
-        return true;
     }
 
     Vector3 Flat(Vector3 p) => new(p.x, floorY, p.z);
