@@ -376,21 +376,38 @@ public sealed class SceneRenderer
 
     readonly List<Fonts.Line> _lines = new();
 
+    /// <summary>Labels drawn last frame, and those left out because they were off screen.</summary>
+    public int LabelsDrawn { get; private set; }
+    public int LabelsCulled { get; private set; }
+
+    // The world's labels: those in view, as quads of one font texture added to one batch (no draw call per glyph).
     void DrawTexts(Camera cam)
     {
+        LabelsDrawn = LabelsCulled = 0;
         var texts = RenderWorld.Texts;
         if (texts.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
+        var face = _fonts.Get(64, bold: true);
+        Rlgl.SetTexture(face.Font.Texture.Id);
         for (int i = 0; i < texts.Count; i++)
         {
             var tm = texts[i];
             if (tm == null || !tm.enabled || string.IsNullOrEmpty(tm.text) || !cam.Sees(tm.gameObject.layer)) continue;
-            DrawText3D(tm);
+            DrawText3D(tm, face);
         }
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
     }
 
-    void DrawText3D(TextMesh tm)
+    /// <summary>Whether a sphere touches the view.</summary>
+    bool SphereInView(Vector3 centre, float r)
+    {
+        var p = _camInv * (centre - _camPos);
+        return p.z >= _near - r && p.z <= _far + r
+            && Vector3.Dot(_pr, p) <= r && Vector3.Dot(_pl, p) <= r && Vector3.Dot(_pt, p) <= r && Vector3.Dot(_pb, p) <= r;
+    }
+
+    void DrawText3D(TextMesh tm, Fonts.Face face)
     {
         var t = tm.transform;
         // Readable from the side the object's forward axis points to: the text runs along -right.
@@ -401,12 +418,23 @@ public sealed class SceneRenderer
         var right = -(rot * Vector3.right) * (MathF.Abs(s.x) / MathF.Max(1e-6f, MathF.Abs(s.y)));
         var up = rot * Vector3.up;
         var fwd = rot * Vector3.forward;
-        var face = _fonts.Get(64, bold: true);
         float k = height / face.Size; // world units per font pixel
         Fonts.Layout(face, tm.text, face.Size, float.MaxValue, false, _lines);
         float total = _lines.Count * face.Size;
         var origin = t.position + fwd * 0.002f;
+        float widest = 0f;
+        int glyphs = 0;
+        for (int li = 0; li < _lines.Count; li++) { widest = MathF.Max(widest, _lines[li].Width); glyphs += _lines[li].End - _lines[li].Start; }
+        // Off screen: nothing to add (the label's extent along its right axis, which may be stretched, and its height).
+        float radius = 0.5f * MathF.Sqrt(widest * k * right.magnitude * widest * k * right.magnitude + total * k * total * k) + 0.01f;
+        if (!SphereInView(origin, radius)) { LabelsCulled++; return; }
+        LabelsDrawn++;
+        // A full batch is drawn first, which sets the texture back: set it again.
+        Rlgl.CheckRenderBatchLimit(8 * glyphs);
+        Rlgl.SetTexture(face.Font.Texture.Id);
         var col = Textures.ToRl(tm.color);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int li = 0; li < _lines.Count; li++)
         {
             var line = _lines[li];
@@ -417,13 +445,15 @@ public sealed class SceneRenderer
             {
                 char c = tm.text[ci];
                 int gi = face.Lookup(c);
-                if (c != ' ') Glyph3D(face, gi, origin, right, up, x, y0, k, col);
+                if (c != ' ') Glyph3D(face, gi, origin, right, up, x, y0, k);
                 x += face.Advance[gi];
             }
         }
+        Rlgl.End();
     }
 
-    unsafe void Glyph3D(Fonts.Face face, int gi, Vector3 origin, Vector3 right, Vector3 up, float x, float yTop, float k, RColor col)
+    /// <summary>One glyph's quad, both windings, into the open batch (inside Begin and End, with the font's texture set).</summary>
+    unsafe void Glyph3D(Fonts.Face face, int gi, Vector3 origin, Vector3 right, Vector3 up, float x, float yTop, float k)
     {
         var font = face.Font;
         var g = font.Glyphs[gi];
@@ -436,10 +466,6 @@ public sealed class SceneRenderer
         var bl = GlSpace.Point(P(gx, gy - h)); var br = GlSpace.Point(P(gx + w, gy - h));
         float tw = font.Texture.Width, th = font.Texture.Height;
         float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
-        Rlgl.CheckRenderBatchLimit(8);
-        Rlgl.SetTexture(font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         // Both windings, so the label shows from either side (mirrored from behind).
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
@@ -449,8 +475,6 @@ public sealed class SceneRenderer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(br.X, br.Y, br.Z);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     // ------------------------------------------------------------------ particles
