@@ -31,6 +31,10 @@ public sealed class SceneRenderer
     /// <summary>Props smaller than this on screen (radius in pixels) are drawn with the tiny mesh.</summary>
     public const float TinyPixels = 24f;
     readonly List<Single> _singles = new();
+    // Textured and emissive renderers without a glow: sorted so those that look alike sit together, then drawn a run at a time.
+    readonly List<Single> _shared = new();
+    M4[] _sharedModels = new M4[64];
+    static readonly SameLook _sameLook = new();
     readonly List<Single> _transparent = new();
     readonly List<Single> _glows = new();
     readonly List<(V4 vec, Engine.Color color)> _lights = new();
@@ -164,7 +168,7 @@ public sealed class SceneRenderer
 
             SetFrustum(cam, width, height);
             for (int i = 0; i < _batchCounts.Length; i++) _batchCounts[i] = 0;
-            _singles.Clear(); _transparent.Clear(); _glows.Clear();
+            _singles.Clear(); _transparent.Clear(); _glows.Clear(); _shared.Clear();
             var list = RenderWorld.Renderers;
             for (int i = 0; i < list.Count; i++)
             {
@@ -195,6 +199,12 @@ public sealed class SceneRenderer
                     if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
                     continue;
                 }
+                if ((textured || emissive) && glowMat == null && _shader.Ok)
+                {
+                    // Drawn with the others of its mesh, texture, tiling and glow colour in one instanced call.
+                    _shared.Add(new Single { r = r, model = model, mat = surface });
+                    continue;
+                }
                 if (textured || emissive || glowMat != null || !_shader.Ok)
                 {
                     _singles.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount });
@@ -208,6 +218,7 @@ public sealed class SceneRenderer
             }
 
             if (_shader.Ok) DrawBatches();
+            if (_shared.Count > 0) DrawShared();
             for (int i = 0; i < _singles.Count; i++) DrawSingle(_singles[i]);
             if (_shader.Ok && _glows.Count > 0) DrawGlowRims();
 
@@ -276,6 +287,50 @@ public sealed class SceneRenderer
             if (n == 0) continue;
             fixed (M4* p = _batches[k]) Raylib.DrawMeshInstanced(_slotMesh[k], _material, p, n);
             DrawCalls++;
+        }
+    }
+
+    /// <summary>Orders textured and emissive renderers by mesh, texture, tiling and emission, so alike ones are neighbours.</summary>
+    sealed class SameLook : IComparer<Single>
+    {
+        public int Compare(Single a, Single b)
+        {
+            int c = ((int)a.r.mesh).CompareTo((int)b.r.mesh);
+            if (c != 0) return c;
+            var ma = a.mat; var mb = b.mat;
+            c = (ma.mainTexture?.InstanceId ?? 0).CompareTo(mb.mainTexture?.InstanceId ?? 0);
+            if (c != 0) return c;
+            c = ma.mainTextureScale.x.CompareTo(mb.mainTextureScale.x); if (c != 0) return c;
+            c = ma.mainTextureScale.y.CompareTo(mb.mainTextureScale.y); if (c != 0) return c;
+            c = ma.mainTextureOffset.x.CompareTo(mb.mainTextureOffset.x); if (c != 0) return c;
+            c = ma.mainTextureOffset.y.CompareTo(mb.mainTextureOffset.y); if (c != 0) return c;
+            c = ma.emission.r.CompareTo(mb.emission.r); if (c != 0) return c;
+            c = ma.emission.g.CompareTo(mb.emission.g); if (c != 0) return c;
+            return ma.emission.b.CompareTo(mb.emission.b);
+        }
+    }
+
+    unsafe void DrawShared()
+    {
+        _shared.Sort(_sameLook);
+        int start = 0;
+        while (start < _shared.Count)
+        {
+            var first = _shared[start];
+            int end = start + 1;
+            while (end < _shared.Count && _sameLook.Compare(first, _shared[end]) == 0) end++;
+            int n = end - start;
+            if (_sharedModels.Length < n) _sharedModels = new M4[Math.Max(n, _sharedModels.Length * 2)];
+            for (int i = 0; i < n; i++) _sharedModels[i] = _shared[start + i].model;
+            var mat = first.mat;
+            var tex = mat.mainTexture != null ? _textures.Get(mat.mainTexture) : null;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex ?? _textures.White;
+            var uv = new V4(mat.mainTextureScale.x, mat.mainTextureScale.y, mat.mainTextureOffset.x, -mat.mainTextureOffset.y);
+            var e = mat.emission;
+            _shader.SetSurface(0f, uv, new Engine.Color(e.r, e.g, e.b, e.r + e.g + e.b > 0.001f ? 1f : 0f), 0f, tex != null);
+            fixed (M4* p = _sharedModels) Raylib.DrawMeshInstanced(_meshes[(int)first.r.mesh], _material, p, n);
+            DrawCalls++;
+            start = end;
         }
     }
 
