@@ -399,9 +399,3 @@ public abstract class Blender_Drink : Recipe_Base_Class
 
     public void Shake_051_Place_Delivery() { if (Live) Delivery_Placed(Plate); }
 }
-
-/// <summary>The strawberry shake: strawberries, ice, milk, sugar, cream.</summary>
-public class Strawberry_Shake : Blender_Drink
-{
-    public override Shake_Variant Variant => Shake_Variant.Strawberry;
-}
