@@ -1,7 +1,6 @@
 namespace Kitchen;
 
 using static KitchenKit;
-using static KitchenDecor;
 
 /// <summary>
 /// The dining room seen through the delivery window: a wooden floor, tables with chairs, sofas along the

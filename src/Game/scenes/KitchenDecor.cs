@@ -241,16 +241,6 @@ internal static class KitchenDecor
         }
     }
 
-    /// <summary>A pendant lamp: cord, shade and a glowing bulb.</summary>
-    internal static void Pendant(string name, Transform d, Vector3 at, float ceiling, Color shade)
-    {
-        SceneKit.Part(name + "_Cord", d, PrimitiveType.Cylinder, new Vector3(at.x, (ceiling + at.y) / 2 + 0.1f, at.z), new Vector3(0.012f, ceiling - at.y - 0.2f, 0.012f), Dark);
-        SceneKit.Part(name + "_Shade", d, PrimitiveType.Cone, at + new Vector3(0, 0.08f, 0), new Vector3(0.38f, 0.24f, 0.38f), shade);
-        var bulb = SceneKit.Part(name + "_Bulb", d, PrimitiveType.Sphere, at - new Vector3(0, 0.02f, 0), new Vector3(0.12f, 0.12f, 0.12f), Warm_Light);
-        bulb.GetComponent<MeshRenderer>().material.emission = new Color(1f, 0.85f, 0.55f);
-        bulb.GetComponent<MeshRenderer>().castShadows = false;
-    }
-
     internal static void Build_Lamps(Transform d)
     {
         Pendant("Lamp_Middle", d, new Vector3(-1f, 2.45f, 1f), 3f, Shade_Dark);
@@ -258,16 +248,6 @@ internal static class KitchenDecor
         Pendant("Lamp_Sink", d, new Vector3(-1.6f, 2.5f, -2.9f), 3f, Shade_Dark);
         var l = SceneKit.Empty("Table_Lamp_Light", d, new Vector3(1.6f, 2.2f, -0.6f)).AddComponent<Light>();
         l.type = LightType.Point; l.range = 4.5f; l.intensity = 0.55f; l.color = Color.Hex("#FFE2B0");
-    }
-
-    /// <summary>A soft round shadow on the floor (stretch it for long shapes).</summary>
-    internal static GameObject Floor_Shadow(string name, Transform d, Vector3 center, float sizeX, float sizeZ, float y = 0.004f)
-    {
-        var s = SceneKit.Part(name, d, PrimitiveType.Plane, new Vector3(center.x, y, center.z), new Vector3(sizeX, 1f, sizeZ), new Color(1, 1, 1, 0.99f));
-        var r = s.GetComponent<MeshRenderer>();
-        r.material.mainTexture = Patterns.Blob();
-        r.castShadows = false;
-        return s;
     }
 
     internal static void Build_Floor_Shadows(Transform d)

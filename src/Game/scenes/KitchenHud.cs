@@ -8,43 +8,6 @@ internal static class KitchenHud
     /// <summary>Volume of the cooking timer's running sound (the kitchen music plays at 0.15).</summary>
     internal const float Cooking_Loop_Volume = 0.1f;
 
-    internal static GameObject Group(string name, Transform parent, bool active = true)
-    {
-        var g = SceneKit.Empty(name, parent);
-        SceneKit.Rect(g).Fill();
-        g.SetActive(active);
-        return g;
-    }
-
-    internal static Button Bound_Button(string name, Transform parent, string label, Vector2 anchor, Vector2 pos, Vector2 size, Color color,
-        EngineObject target, string method, KeyCode shortcut = KeyCode.None, int fontSize = 32, bool active = true)
-    {
-        var b = SceneKit.Button(name, parent, label, anchor, pos, size, color, fontSize);
-        if (target != null) b.onClick.Bind(target, method);
-        b.shortcut = shortcut;
-        b.gameObject.SetActive(active);
-        return b;
-    }
-
-    internal static Text Label(string name, Transform parent, string text, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color color,
-        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var t = SceneKit.Text(name, parent, text, anchor, pos, size, fontSize, color, align, bold);
-        t.outline = new Color(0, 0, 0, 0.6f);
-        return t;
-    }
-
-    internal static Image Filled_Bar(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color back, Color fill, out Image background)
-    {
-        background = SceneKit.Panel(name + "_BG", parent, anchor, pos, size, back, 6f);
-        background.raycastTarget = false;
-        var bar = SceneKit.Panel(name, background.transform, TopLeft, Vector2.zero, size, fill, 6f);
-        bar.rect.Fill();
-        bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillAmount = 1f;
-        bar.raycastTarget = false;
-        return bar;
-    }
-
     internal static void Build(KitchenParts k)
     {
         var canvas = SceneKit.Canvas("HUD");

@@ -1,7 +1,6 @@
 namespace Kitchen;
 
 using static KitchenKit;
-using static KitchenHud;
 
 /// <summary>The kitchen's parts shared with the home scene: the notification reward's button, the settings panel.</summary>
 internal static class KitchenLinks

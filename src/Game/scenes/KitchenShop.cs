@@ -1,7 +1,6 @@
 namespace Kitchen;
 
 using static KitchenKit;
-using static KitchenHud;
 
 /// <summary>
 /// The utensil shop, the watch-ad-for-cash offer, the gift box, the flying price tags and coins, and the

@@ -1,7 +1,6 @@
 namespace Kitchen;
 
 using static KitchenKit;
-using static KitchenHud;
 
 /// <summary>
 /// The story's screens: the owner conversations (portraits, speech bubbles, Next and Skip, the bills panel

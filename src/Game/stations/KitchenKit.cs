@@ -1,8 +1,9 @@
 namespace Kitchen;
 
 /// <summary>
-/// The kitchen's building kit, shared by every station and dish builder: layers and tags, the palette,
-/// items, ghost spots and pouring copies, clips, looks, counters and doors, and the event-wiring helpers.
+/// The kitchen's building kit, shared by its builders: layers and tags, the palette, items, ghost spots and
+/// pouring copies, clips, looks, counters and doors, floor shadows and pendant lamps, the HUD's widgets, and the
+/// event-wiring helpers.
 /// </summary>
 internal static class KitchenKit
 {
@@ -522,4 +523,64 @@ internal static class KitchenKit
         SceneKit.Part("Top", t, PrimitiveType.Box, new Vector3(0, 0.19f, 0), new Vector3(0.1f, 0.02f, 0.06f), Alpha(Color.Hex("#F4A261"), a));
         if (a >= 1f && label != null) SceneKit.Label("Label", t, label, new Vector3(0, 0.1f, -0.032f), 0.018f, Color.white, new Vector3(0, 180, 0));
     };
+
+    internal static GameObject Group(string name, Transform parent, bool active = true)
+    {
+        var g = SceneKit.Empty(name, parent);
+        SceneKit.Rect(g).Fill();
+        g.SetActive(active);
+        return g;
+    }
+
+    internal static Button Bound_Button(string name, Transform parent, string label, Vector2 anchor, Vector2 pos, Vector2 size, Color color,
+        EngineObject target, string method, KeyCode shortcut = KeyCode.None, int fontSize = 32, bool active = true)
+    {
+        var b = SceneKit.Button(name, parent, label, anchor, pos, size, color, fontSize);
+        if (target != null) b.onClick.Bind(target, method);
+        b.shortcut = shortcut;
+        b.gameObject.SetActive(active);
+        return b;
+    }
+
+    internal static Text Label(string name, Transform parent, string text, Vector2 anchor, Vector2 pos, Vector2 size, int fontSize, Color color,
+        TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var t = SceneKit.Text(name, parent, text, anchor, pos, size, fontSize, color, align, bold);
+        t.outline = new Color(0, 0, 0, 0.6f);
+        return t;
+    }
+
+    internal static Image Filled_Bar(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Color back, Color fill, out Image background)
+    {
+        background = SceneKit.Panel(name + "_BG", parent, anchor, pos, size, back, 6f);
+        background.raycastTarget = false;
+        var bar = SceneKit.Panel(name, background.transform, TopLeft, Vector2.zero, size, fill, 6f);
+        bar.rect.Fill();
+        bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillAmount = 1f;
+        bar.raycastTarget = false;
+        return bar;
+    }
+
+    /// <summary>The warm white of a lit bulb.</summary>
+    internal static readonly Color Bulb_Light = Color.Hex("#FFE3A3");
+
+    /// <summary>A pendant lamp: cord, shade and a glowing bulb.</summary>
+    internal static void Pendant(string name, Transform d, Vector3 at, float ceiling, Color shade)
+    {
+        SceneKit.Part(name + "_Cord", d, PrimitiveType.Cylinder, new Vector3(at.x, (ceiling + at.y) / 2 + 0.1f, at.z), new Vector3(0.012f, ceiling - at.y - 0.2f, 0.012f), Dark);
+        SceneKit.Part(name + "_Shade", d, PrimitiveType.Cone, at + new Vector3(0, 0.08f, 0), new Vector3(0.38f, 0.24f, 0.38f), shade);
+        var bulb = SceneKit.Part(name + "_Bulb", d, PrimitiveType.Sphere, at - new Vector3(0, 0.02f, 0), new Vector3(0.12f, 0.12f, 0.12f), Bulb_Light);
+        bulb.GetComponent<MeshRenderer>().material.emission = new Color(1f, 0.85f, 0.55f);
+        bulb.GetComponent<MeshRenderer>().castShadows = false;
+    }
+
+    /// <summary>A soft round shadow on the floor (stretch it for long shapes).</summary>
+    internal static GameObject Floor_Shadow(string name, Transform d, Vector3 center, float sizeX, float sizeZ, float y = 0.004f)
+    {
+        var s = SceneKit.Part(name, d, PrimitiveType.Plane, new Vector3(center.x, y, center.z), new Vector3(sizeX, 1f, sizeZ), new Color(1, 1, 1, 0.99f));
+        var r = s.GetComponent<MeshRenderer>();
+        r.material.mainTexture = Patterns.Blob();
+        r.castShadows = false;
+        return s;
+    }
 }
