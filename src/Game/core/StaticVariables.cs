@@ -76,4 +76,30 @@ public class StaticVariables : Behaviour
         Joy_Stick_Input = Vector2.zero; Mouse_Look_Input = Vector2.zero;
         Current_recipe = default; CurrentRecipe_Info = null; Is_Game_Start = false; Is_Recipe_Selected_Yet = false;
     }
+
+    /// <summary>
+    /// Puts all of the game's process-wide state back to what a fresh process has: the values above, the
+    /// single-instance registrations, the tutorial's step counter, the walkers' shared waypoints, and the
+    /// hooks that tests and tools set on the services and the save writer. The test base calls it before
+    /// and after every test, so no test inherits another's state.
+    /// </summary>
+    public static void ResetForTests()
+    {
+        ResetProcessState();
+        GameManager._GameManager_Instance = null; GameManager.instantiated = false;
+        ReferenceManager.instance = null;
+        Tutorial_Refrences.instantiated = false; Tutorial_Refrences.Index_Counter = 0;
+        Ads_Mediator.Ads_Mediator_instance = null; Ads_Mediator.instantiated = false;
+        Ads_Mediator.Is_Internet_Avalible = false; Ads_Mediator.TestDeviceIds.Clear();
+        BG_Music_Manager.instantiated = false;
+        Item_Sound_Behaviour.instantiated = false;
+        Joystick_Visibility.Keyboard_Used = false;
+        NPC_Base_Class._NPC_Walking_Waypoints.Clear();
+        Walking_NPC._saidNoFree = false;
+        HouseAd_Settings.Reset();
+        HouseAdServerData.App_Installed = _ => false;
+        NotificationSchedule.Clock = () => DateTime.Now;
+        SaveFileWriter.BeforeRename = null;
+        SaveFileWriter.ResetWarning();
+    }
 }

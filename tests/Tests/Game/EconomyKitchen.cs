@@ -226,11 +226,6 @@ public abstract class EconomyTest : EngineTest
 {
     internal EconomyKitchen K;
 
-    protected EconomyTest()
-    {
-        StaticVariables.ResetProcessState();
-    }
-
     /// <summary>Loads the kitchen; prefs set before this call are what its components read when they start.</summary>
     internal EconomyKitchen LoadKitchen(List<SingeRecipe> records = null, bool withGame = false)
     {
@@ -247,11 +242,5 @@ public abstract class EconomyTest : EngineTest
         Prefs.SetInt(UserProgress.Tutorial_Actiavtion_Pref, 1);
         Prefs.SetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref, 1);
         Prefs.SetInt(UserProgress.Tutorial_Stars_Pref, 1);
-    }
-
-    public override void Dispose()
-    {
-        StaticVariables.ResetProcessState();
-        base.Dispose();
     }
 }

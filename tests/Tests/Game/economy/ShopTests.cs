@@ -7,12 +7,6 @@ public class ShopTests : EngineTest
 
     public ShopTests() { Services.Adverts = _ads; }
 
-    public override void Dispose()
-    {
-        Services.Adverts = null;
-        base.Dispose();
-    }
-
     static ReferenceManager Refs => ReferenceManager.instance;
     static GameObject Shop => Refs._UI_Handler.BuyItemPanel;
     static GameObject Offer => Refs.WatchAdButton;

@@ -9,12 +9,6 @@ public class OrderTimerTests : EconomyTest
         Services.Adverts = _ads;
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        Services.Adverts = null;
-    }
-
     /// <summary>The kitchen with the game controller; the green tea order allows <paramref name="seconds"/>.</summary>
     EconomyKitchen Kitchen(float seconds, bool tutorialDone = true)
     {

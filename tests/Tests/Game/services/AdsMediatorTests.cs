@@ -19,7 +19,7 @@ sealed class LateRewardProvider : IAdvertProvider
     public void Close() { var a = Showing; Showing = null; a.RaiseClosed(); }
 }
 
-public class AdsMediatorTests : RelayTest
+public class AdsMediatorTests : EngineTest
 {
     readonly FakeAdvertProvider _ads = new();
     readonly List<(bool reward, int thread)> _outcomes = new();

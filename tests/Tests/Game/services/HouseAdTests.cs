@@ -18,19 +18,7 @@ public class HouseAdTests : EngineTest
         Entry("com.maker.burgerrush", "https://img.test/promo/Burger_Rush.jpg"),
         Entry("com.maker.cakeshop", "https://img.test/promo/Cake_Shop.png")) + "]";
 
-    public HouseAdTests()
-    {
-        HouseAd_Settings.Reset();
-        HouseAd_Settings.Catalogue_Url = Catalogue;
-        HouseAdServerData.App_Installed = _ => false;
-    }
-
-    public override void Dispose()
-    {
-        HouseAd_Settings.Reset();
-        HouseAdServerData.App_Installed = _ => false;
-        base.Dispose();
-    }
+    public HouseAdTests() => HouseAd_Settings.Catalogue_Url = Catalogue;
 
     /// <summary>Home with the catalogue served, then straight on into the kitchen.</summary>
     UI_Handler To_Kitchen(string catalogue)

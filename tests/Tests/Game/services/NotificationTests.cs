@@ -15,12 +15,6 @@ public class NotificationTests : EngineTest
         NotificationSchedule.Clock = () => Now;
     }
 
-    public override void Dispose()
-    {
-        NotificationSchedule.Clock = () => DateTime.Now;
-        base.Dispose();
-    }
-
     [Fact]
     public void A_normal_start_cancels_what_was_posted_and_schedules_eighteen_daily_notifications()
     {
