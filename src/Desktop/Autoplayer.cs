@@ -55,6 +55,7 @@ public sealed partial class Autoplayer
     public void Begin()
     {
         // The autoplayer plays the real kitchen, whatever else was registered under its name.
+        GameClipTable.Install();
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;

@@ -78,7 +78,6 @@ public class Ads_Mediator : Behaviour
     {
         public volatile bool Earned, Closed, Failed, Delivered;
         public bool AsInterstitial;
-        public float ClosedAt;
     }
 
     RewardSession _rewardedSession;       // belongs to rewardedAd
