@@ -1,4 +1,4 @@
-using Kitchen.Tests.HomeScene;
+using Kitchen.Tests.Game.scenes;
 
 namespace Kitchen.Tests.EndToEnd;
 
