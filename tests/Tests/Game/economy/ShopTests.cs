@@ -54,7 +54,7 @@ public class ShopTests : EngineTest
     [InlineData(5)]
     public void A_shop_card_reports_the_order_being_cooked(int ordersDone)
     {
-        Prefs.SetInt(StaticVariables.Order_Number, ordersDone);
+        Prefs.SetInt(PrefKeys.Order_Number, ordersDone);
         Take_Order(Recipe.GreenTea, 3500);
         Press(Card_For(UtensilesMachines_Type.Cup));
         Assert.Contains(Debug.Lines, l => l.Text == $"Recipe Events: Order_{ordersDone}_Giftbox_Opened");
