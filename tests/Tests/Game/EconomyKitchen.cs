@@ -226,11 +226,6 @@ public abstract class EconomyTest : EngineTest
 {
     internal EconomyKitchen K;
 
-    protected EconomyTest()
-    {
-        StaticVariables.ResetProcessState();
-    }
-
     /// <summary>Loads the kitchen; prefs set before this call are what its components read when they start.</summary>
     internal EconomyKitchen LoadKitchen(List<SingeRecipe> records = null, bool withGame = false)
     {
@@ -244,14 +239,8 @@ public abstract class EconomyTest : EngineTest
     /// <summary>A returning player whose tutorial is behind them (the order is timed, stars follow the time).</summary>
     protected static void TutorialDone()
     {
-        Prefs.SetInt(UserProgress.Tutorial_Actiavtion_Pref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Stars_Pref, 1);
-    }
-
-    public override void Dispose()
-    {
-        StaticVariables.ResetProcessState();
-        base.Dispose();
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Stars, 1);
     }
 }

@@ -146,7 +146,6 @@ public sealed class KitchenFixture
     /// <summary>Builds and loads the fixture with the tutorial finished, and shows the gameplay HUD.</summary>
     public static KitchenFixture Load(HeadlessHost host, Action<KitchenFixture> extra = null, bool tutorialDone = true)
     {
-        ResetStatics();
         if (tutorialDone)
         {
             Prefs.SetInt("Tutorial_Actiavtion_Pref", 1);
@@ -158,16 +157,6 @@ public sealed class KitchenFixture
         f.Hud.UI_Update(UI_Enum.FPS);
         host.Frame();
         return f;
-    }
-
-    public static void ResetStatics()
-    {
-        StaticVariables.ResetProcessState();
-        GameManager._GameManager_Instance = null;
-        GameManager.instantiated = false;
-        ReferenceManager.instance = null;
-        Tutorial_Refrences.instantiated = false;
-        Tutorial_Refrences.Index_Counter = 0;
     }
 
     /// <summary>Turns the camera to look at a point and runs a frame so the look check sees it.</summary>

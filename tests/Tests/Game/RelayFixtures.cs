@@ -61,26 +61,3 @@ public sealed class FixtureRoom
         return r;
     }
 }
-
-/// <summary>Resets the game's process-wide input and level flags between tests.</summary>
-public abstract class RelayTest : EngineTest
-{
-    protected RelayTest()
-    {
-        StaticVariables.Joy_Stick_Input = Vector2.zero;
-        StaticVariables.Mouse_Look_Input = Vector2.zero;
-        StaticVariables.Is_Level_Complete = false;
-        StaticVariables.Is_Interstitial_Avalible = false;
-        StaticVariables.Level_ID = 0;
-        StaticVariables.MainCase_ID = 0;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        StaticVariables.Joy_Stick_Input = Vector2.zero;
-        StaticVariables.Mouse_Look_Input = Vector2.zero;
-        StaticVariables.Is_Level_Complete = false;
-        StaticVariables.Is_Interstitial_Avalible = false;
-    }
-}

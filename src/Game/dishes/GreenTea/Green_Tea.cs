@@ -6,8 +6,6 @@ namespace Kitchen;
 /// </summary>
 public class Green_Tea : Recipe_Base_Class, ISceneChecked
 {
-    public const string StoryDayChecker_Pref = "StoryDayChecker";
-    public const string Tutorial_Video_Pref = "Tutorial_Video";
 
     [Required] public GameObject Sugar;
     [Required] public GameObject Sugar_Particles;
@@ -50,11 +48,11 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
 
     protected override void After_Start()
     {
-        Prefs.SetInt(Tutorial_Video_Pref, 1);
-        if (Prefs.GetInt(StoryDayChecker_Pref) == 0)
+        Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
+        if (Prefs.GetInt(PrefKeys.StoryDayChecker) == 0)
         {
             Report("Story_Day_1_Started");
-            Prefs.SetInt(StoryDayChecker_Pref, 1);
+            Prefs.SetInt(PrefKeys.StoryDayChecker, 1);
         }
     }
 

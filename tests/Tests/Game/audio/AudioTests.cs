@@ -1,6 +1,6 @@
 namespace Kitchen.Tests.Game.audio;
 
-public class AudioTests : RelayTest
+public class AudioTests : EngineTest
 {
     readonly RecordingAudioDevice _dev = new();
     public AudioTests() { Audio.Device = _dev; }

@@ -33,7 +33,6 @@ public class GameManagerTests : EngineTest
     {
         Prefs.SetInt("NoThanksChecker", 7);
         Prefs.SetInt("Level_Id_String_Pref", 3);
-        KitchenFixture.ResetStatics();
         StaticVariables.Level_ID = 11;
         var k = new KitchenFixture { Extra = WithOrders(19) };
         Load(KitchenFixture.SceneName, k.Build);
@@ -157,7 +156,6 @@ public class GameManagerTests : EngineTest
     [Fact]
     public void The_accessor_never_hands_out_an_instance_its_template_is_about_to_destroy()
     {
-        KitchenFixture.ResetStatics();
         Resources.Register(GameManager.Template_Name, go => { go.AddComponent<GameManager>(); go.AddComponent<SelfRemoving>(); });
         try
         {

@@ -2,7 +2,45 @@ namespace Kitchen.Tests.Game.core;
 
 public class StaticVariablesTests : EngineTest
 {
-    public StaticVariablesTests() => StaticVariables.ResetProcessState();
+    sealed class Next_Test : EngineTest { }
+
+    [Fact]
+    public void The_next_test_starts_from_the_process_wide_state_of_a_fresh_process()
+    {
+        // What one test may leave behind: a level played, input held, singletons registered, hooks set.
+        Real_Kitchen.Load(Host);
+        StaticVariables.Level_ID = 7; StaticVariables.Is_Level_Complete = true; StaticVariables.Is_In_Testing = true;
+        StaticVariables.Joy_Stick_Input = new Vector2(1, 0); StaticVariables.Mouse_Look_Input = new Vector2(0, 1);
+        Tutorial_Refrences.Index_Counter = 5;
+        Joystick_Visibility.Keyboard_Used = true;
+        Ads_Mediator.Is_Internet_Avalible = true;
+        HouseAd_Settings.Catalogue_Url = "https://elsewhere.test/catalogue.json";
+        HouseAdServerData.App_Installed = _ => true;
+        NotificationSchedule.Clock = () => new DateTime(2001, 1, 1);
+        SaveFileWriter.BeforeRename = _ => throw new IOException("disk gone");
+        Assert.NotNull(ReferenceManager.instance);
+        Assert.True(GameManager.instantiated);
+
+        using (new Next_Test())
+        {
+            Assert.Equal(0, StaticVariables.Level_ID);
+            Assert.False(StaticVariables.Is_Level_Complete);
+            Assert.False(StaticVariables.Is_In_Testing);
+            Assert.Equal(Vector2.zero, StaticVariables.Joy_Stick_Input);
+            Assert.Equal(Vector2.zero, StaticVariables.Mouse_Look_Input);
+            Assert.Null(StaticVariables.CurrentRecipe_Info);
+            Assert.Equal(0, Tutorial_Refrences.Index_Counter);
+            Assert.False(Joystick_Visibility.Keyboard_Used);
+            Assert.False(Ads_Mediator.Is_Internet_Avalible);
+            Assert.Null(ReferenceManager.instance);
+            Assert.False(GameManager.instantiated);
+            Assert.Null(GameManager._GameManager_Instance);
+            Assert.Equal(HouseAd_Settings.Default_Catalogue_Url, HouseAd_Settings.Catalogue_Url);
+            Assert.False(HouseAdServerData.App_Installed("com.maker.any"));
+            Assert.True((DateTime.Now - NotificationSchedule.Clock()).Duration() < TimeSpan.FromMinutes(1));
+            Assert.Null(SaveFileWriter.BeforeRename);
+        }
+    }
 
     [Fact]
     public void First_run_defaults_are_written_on_a_fresh_installation()

@@ -7,12 +7,6 @@ public class GiftBoxTests : EngineTest
 
     public GiftBoxTests() { Services.Adverts = _ads; }
 
-    public override void Dispose()
-    {
-        Services.Adverts = null;
-        base.Dispose();
-    }
-
     static ReferenceManager Refs => ReferenceManager.instance;
     static RewardManager Gift => Refs._RewardManager;
 

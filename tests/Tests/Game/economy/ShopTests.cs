@@ -7,12 +7,6 @@ public class ShopTests : EngineTest
 
     public ShopTests() { Services.Adverts = _ads; }
 
-    public override void Dispose()
-    {
-        Services.Adverts = null;
-        base.Dispose();
-    }
-
     static ReferenceManager Refs => ReferenceManager.instance;
     static GameObject Shop => Refs._UI_Handler.BuyItemPanel;
     static GameObject Offer => Refs.WatchAdButton;
@@ -60,7 +54,7 @@ public class ShopTests : EngineTest
     [InlineData(5)]
     public void A_shop_card_reports_the_order_being_cooked(int ordersDone)
     {
-        Prefs.SetInt(StaticVariables.Order_Number, ordersDone);
+        Prefs.SetInt(PrefKeys.Order_Number, ordersDone);
         Take_Order(Recipe.GreenTea, 3500);
         Press(Card_For(UtensilesMachines_Type.Cup));
         Assert.Contains(Debug.Lines, l => l.Text == $"Recipe Events: Order_{ordersDone}_Giftbox_Opened");

@@ -1,6 +1,6 @@
 namespace Kitchen.Tests.Game.interaction;
 
-public class BodyAndCameraTests : RelayTest
+public class BodyAndCameraTests : EngineTest
 {
     [Fact]
     public void The_level_start_move_ends_when_the_position_curve_reaches_one_and_fires_once()

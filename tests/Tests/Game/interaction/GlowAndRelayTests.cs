@@ -1,6 +1,6 @@
 namespace Kitchen.Tests.Game.interaction;
 
-public class GlowAndRelayTests : RelayTest
+public class GlowAndRelayTests : EngineTest
 {
     FixtureRoom _room;
 

@@ -1,6 +1,6 @@
 namespace Kitchen.Tests.Game.interaction;
 
-public class PlayerMovementTests : RelayTest
+public class PlayerMovementTests : EngineTest
 {
     FixtureRoom Room(Vector3 start, float yaw = 0f)
     {

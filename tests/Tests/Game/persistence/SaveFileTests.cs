@@ -11,13 +11,6 @@ public class SaveFileTests : EngineTest
     static ReferenceManager Refs => ReferenceManager.instance;
     static SingleUtensil Entry(UtensilesMachines_Type t) => Refs._UtensilManager.AllUtensils[t];
 
-    public override void Dispose()
-    {
-        SaveFileWriter.BeforeRename = null;
-        SaveFileWriter.ResetWarning();
-        base.Dispose();
-    }
-
     static string Line(int type, bool bought, bool inUse) =>
         $"{{\"_type\":{type},\"BoughtStatus\":{(bought ? "true" : "false")},\"IsInUse\":{(inUse ? "true" : "false")}}}";
 

@@ -19,7 +19,7 @@ sealed class LateRewardProvider : IAdvertProvider
     public void Close() { var a = Showing; Showing = null; a.RaiseClosed(); }
 }
 
-public class AdsMediatorTests : RelayTest
+public class AdsMediatorTests : EngineTest
 {
     readonly FakeAdvertProvider _ads = new();
     readonly List<(bool reward, int thread)> _outcomes = new();
@@ -273,7 +273,7 @@ public class AdsMediatorTests : RelayTest
         m.RequestInterstitial();
         Assert.Equal(1, _ads.LoadCount(AdFormat.Interstitial));
 
-        Prefs.SetInt(Ads_Mediator.No_ADS_Pref, 1);
+        Prefs.SetInt(PrefKeys.No_ADS, 1);
         m.Show_Interstitial();
         Host.RunSeconds(3f);
         Assert.Equal(1, _ads.LoadCount(AdFormat.Interstitial));
@@ -426,8 +426,8 @@ public class AdsMediatorTests : RelayTest
         _ads.ConsentError = "form unavailable";
         var m = Mediator();
         Assert.True(m.isAdManagerInit);
-        Assert.Equal(0, Prefs.GetInt(Ads_Mediator.Consent_Pref));
-        Assert.True(Prefs.HasKey(Ads_Mediator.Consent_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Consent));
+        Assert.True(Prefs.HasKey(PrefKeys.Consent));
         Assert.Contains(Debug.Lines, l => l.Text == "Failed to gather consent with error: form unavailable");
     }
 

@@ -15,12 +15,6 @@ public class NotificationTests : EngineTest
         NotificationSchedule.Clock = () => Now;
     }
 
-    public override void Dispose()
-    {
-        NotificationSchedule.Clock = () => DateTime.Now;
-        base.Dispose();
-    }
-
     [Fact]
     public void A_normal_start_cancels_what_was_posted_and_schedules_eighteen_daily_notifications()
     {
@@ -77,7 +71,7 @@ public class NotificationTests : EngineTest
         {
             var menu = Real_Home.Load(Host, seenIntro: true);
             Assert.Equal("general", told);
-            Assert.True(Debug.Lines.Any(l => l.Text == "Push notification: general"));
+            Assert.Contains(Debug.Lines, l => l.Text == "Push notification: general");
             Assert.False(Prefs.HasKey("rewardednotification"));
             Host.RunSeconds(0.2f);
             Assert.Equal(UI_MainMenu_Enum.LoadingScreen, menu.Shown);

@@ -51,7 +51,6 @@ public class HudFaultTests : EngineTest
     [Fact]
     public void The_on_screen_joystick_fades_once_the_keys_walk_and_shows_while_the_mouse_holds_it()
     {
-        Joystick_Visibility.Keyboard_Used = false;
         Real_Kitchen.Load(Host);
         var stick = Ui.JoyStick.GetComponent<Joystick>();
         Assert.True(Host.RunUntil(() => stick.isActiveAndEnabled, 60 * 10));
@@ -71,6 +70,5 @@ public class HudFaultTests : EngineTest
         Host.RunSeconds(0.5f);
         Assert.Equal(1f, stick.visibility);
         UI.PointerUp(UI.ScreenCenterOf(stick));
-        Joystick_Visibility.Keyboard_Used = false;
     }
 }

@@ -1,7 +1,6 @@
 namespace Kitchen.Tests.Platform.Core;
-using Kitchen.Tests.Game;
 
-public class HiddenUpdateTests : RelayTest
+public class HiddenUpdateTests : EngineTest
 {
     sealed class Counter : Behaviour
     {
