@@ -18,7 +18,7 @@ internal sealed class Blender
         Fridge_Bowl_Spot = new(4.45f, 0.565f, -1.95f), Freezer_Bowl_Spot = new(4.45f, 0.045f, -1.95f), Freezer_Tub_Spot = new(4.45f, 0.045f, -2.25f);
 
     /// <summary>What one blender drink looks like and which of the family's pieces it has.</summary>
-    internal sealed record Shake_Look(string Fruit_Label, Color Fruit, Color Drink, string Powder_Label, Color Powder, bool Ice_Cream, bool Syrup);
+    internal sealed record Shake_Look(string Fruit_Label, Color Fruit, Color Drink, string Powder_Label, Color Powder);
 
 
     /// <summary>The blender's base and its switch: kitchen furniture every drink uses.</summary>
@@ -47,7 +47,7 @@ internal sealed class Blender
     }
 
     /// <summary>Builds one drink's pieces around the blender for its controller <paramref name="c"/>, and wires them.</summary>
-    internal static void Build_Shake(KitchenParts k, Blender_Drink c, Shake_Look look, GameObject blenderSwitch)
+    internal static void Build_Shake(KitchenParts k, BlenderDrinkStation own, Blender_Drink c, Shake_Look look, GameObject blenderSwitch)
     {
         var station = c.gameObject;
         var s = station.transform;
@@ -189,45 +189,24 @@ internal sealed class Blender
         c.Blender_Pouring_Effect = Stream("Blender_Pouring_Effect", s, Shake_Plate_Spot + new Vector3(0.02f, 0.3f, 0), new Vector3(90, 0, 0), look.Drink, 1.0f, 0.035f);
 
         // ---- the topping.
-        if (!look.Syrup)
-        {
-            c.Cone = Item("Cone", s, Shake_Topping_Spot, Item_Types.Creem_Cone, new Vector3(0.12f, 0.24f, 0.12f), new Vector3(0, 0.1f, 0), Cone_Look, Face_West);
-            c.Shake_Glass_Creem = SceneKit.Empty("Shake_Glass_Creem", glass.transform, new Vector3(0, 0.16f, 0));
-            SceneKit.Part("Swirl_1", c.Shake_Glass_Creem.transform, PrimitiveType.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.085f, 0.02f, 0.085f), Color.Hex("#FFFDF7"));
-            SceneKit.Part("Swirl_2", c.Shake_Glass_Creem.transform, PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.06f, 0.02f, 0.06f), Color.Hex("#FFFDF7"));
-            SceneKit.Part("Tip", c.Shake_Glass_Creem.transform, PrimitiveType.Cone, new Vector3(0, 0.05f, 0), new Vector3(0.035f, 0.03f, 0.035f), Color.Hex("#FFFDF7"));
-            SceneKit.Part("Cherry", c.Shake_Glass_Creem.transform, PrimitiveType.Sphere, new Vector3(0, 0.072f, 0), new Vector3(0.02f, 0.02f, 0.02f), Red);
-            c.Shake_Glass_Creem.SetActive(false);
-            var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
-            c.Dummy_Creem_Adding_Effect = Ghost("Dummy_Creem_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), Cone_Look);
-            c.Actual_Creem_Adding_Effect = Pour("Actual_Creem_Adding_Effect", s, overTop, Cone_Look, Tilt_Clip("Cream_Pipe", 160f));
-        }
-        else Build_Syrup((Cold_Coffee)c, s, glass, look);
+        own.Build_Topping(c, s, glass);
 
         // ---- ice cream: the tub in the freezer, its landing spot by the blender, and the scooper's three moves.
         if (ice != null) Build_IceCream(ice, s, mix.transform);
         if (look.Powder_Label != null)
         {
             // The powder pack by the sugar, its ghost and pouring copy over the jug, its stream, and the powder in the jug.
-            string n = c is Cold_Coffee ? "coffee" : "Cocoa";
-            var pack = Item(n + "_Powder", s, Shake_Powder_Spot, c is Cold_Coffee ? Item_Types.Coofee_Grains : Item_Types.Cocoa_Powder,
+            string n = own.Powder_Name;
+            var pack = Item(n + "_Powder", s, Shake_Powder_Spot, own.Powder_Item,
                 new Vector3(0.14f, 0.22f, 0.1f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
             var ghost = Ghost("Dummy_" + n + "_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
             var pour = Pour("Actual_" + n + "_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip(n + "_Pour", 120f));
             var stream = Stream(n + "_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);
             var inJug = Powder_In_Jug(mix.transform, look.Powder);
-            if (c is Coco_IceCream_Shake coco)
-            {
-                (coco.Cocoa_Powder, coco.Dummy_Cocoa_Powder_PouringEffect, coco.Actual_Cocoa_Powder_PouringEffect, coco.Cocoa_Powder_Particle_Effect, coco.Bowl_CocoaPowder)
-                    = (pack, ghost, pour, stream, inJug);
-                coco.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, Shake_Powder_Spot, Face_West);
-            }
-            else if (c is Cold_Coffee cold)
-                (cold.coffee_Powder, cold.Dummy_coffee_Powder_PouringEffect, cold.Actual_coffee_Powder_PouringEffect, cold.coffee_Powder_Particle_Effect, cold.Bowl_coffeePowder)
-                    = (pack, ghost, pour, stream, inJug);
+            own.Take_Powder(c, s, new Powder_Parts(pack, ghost, pour, stream, inJug));
         }
 
-        Wire_Shake(k, c, bowlGhost);
+        Wire_Shake(k, own, c, bowlGhost);
     }
 
     internal static GameObject Powder_In_Jug(Transform mix, Color color)
@@ -235,32 +214,6 @@ internal sealed class Blender
         var p = SceneKit.Part("Powder_In_Jug", mix, PrimitiveType.Cylinder, new Vector3(0, 0.205f, 0), new Vector3(0.12f, 0.012f, 0.12f), color);
         p.SetActive(false);
         return p;
-    }
-
-    internal static void Build_Syrup(Cold_Coffee cold, Transform s, GameObject glass, Shake_Look look)
-    {
-        var syrupColor = Color.Hex("#4B2E1E");
-        Action<Transform, float> bottle = (t, a) =>
-        {
-            SceneKit.Part("Bottle", t, PrimitiveType.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(0.07f, 0.16f, 0.07f), Alpha(syrupColor, a));
-            SceneKit.Part("Nozzle", t, PrimitiveType.Cone, new Vector3(0, 0.18f, 0), new Vector3(0.035f, 0.04f, 0.035f), Alpha(Red, a));
-            if (a >= 1f) SceneKit.Label("Label", t, "CHOCO", new Vector3(0, 0.09f, -0.037f), 0.016f, Color.white, new Vector3(0, 180, 0));
-        };
-        cold.syrup = Item("syrup", s, Shake_Topping_Spot, Item_Types.Ketchap_Bottle, new Vector3(0.12f, 0.24f, 0.12f), new Vector3(0, 0.1f, 0), bottle, Face_West);
-        cold.Shake_Liquid = SceneKit.Part("Shake_Liquid", glass.transform, PrimitiveType.Cylinder, new Vector3(0, 0.145f, 0), new Vector3(0.083f, 0.006f, 0.083f), Color.Hex("#8D6E63"));
-        cold.Shake_Glass_Syrup = SceneKit.Empty("Shake_Glass_Syrup", glass.transform, new Vector3(0, 0.146f, 0));
-        SceneKit.Part("Top", cold.Shake_Glass_Syrup.transform, PrimitiveType.Cylinder, Vector3.zero, new Vector3(0.083f, 0.006f, 0.083f), Color.Hex("#6D4C41"));
-        for (int i = 0; i < 3; i++)
-            SceneKit.Part("Drizzle_" + i, cold.Shake_Glass_Syrup.transform, PrimitiveType.Box, new Vector3(0, 0.004f, (i - 1) * 0.022f), new Vector3(0.07f, 0.004f, 0.008f), syrupColor);
-        cold.Shake_Liquid.SetActive(false);
-        cold.Shake_Glass_Syrup.SetActive(false);
-        // The drink's surface shows once the glass is full (the end of the fill).
-        var fillClip = glass.GetComponent<Animator>().controller.State("Fill").clip;
-        fillClip.SetActive("Shake_Liquid", (0f, false), (1.3f, true));
-        var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
-        cold.Dummy_Syrup_Adding_Effect = Ghost("Dummy_Syrup_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), bottle);
-        cold.Actual_Syrup_Adding_Effect = Pour("Actual_Syrup_Adding_Effect", s, overTop, bottle, Tilt_Clip("Syrup_Pour", 150f));
-        cold.Syrup_Pouring_Effect = Stream("Syrup_Pouring_Effect", cold.Actual_Syrup_Adding_Effect.transform, new Vector3(-0.02f, -0.02f, 0), new Vector3(90, 0, 0), syrupColor, 0.8f, 0.015f);
     }
 
     internal static void Build_IceCream(Blender_IceCream_Drink ice, Transform s, Transform mix)
@@ -314,22 +267,13 @@ internal sealed class Blender
     }
 
     /// <summary>Which event of which object calls which blender-drink step.</summary>
-    internal static void Wire_Shake(KitchenParts k, Blender_Drink c, GameObject bowlGhost)
+    internal static void Wire_Shake(KitchenParts k, BlenderDrinkStation own, Blender_Drink c, GameObject bowlGhost)
     {
-        void Picked(GameObject item, string step) => item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(c, step);
-        void Placed(GameObject spot, string step) => spot.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(c, step);
-        void Markers(GameObject pour, params string[] steps)
-        {
-            var h = pour.GetComponent<AnimmationEventHandler>();
-            foreach (var step in steps) h.My_events.Add(new ScriptEvent().Bind(c, step));
-        }
-        // One pour: picking the item, placing it on its ghost spot, and the pouring copy's three markers.
-        void Pour_Steps(GameObject item, string picked, GameObject ghost, string placed, GameObject pour, string start, string end, string done)
-        {
-            Picked(item, picked);
-            Placed(ghost, placed);
-            Markers(pour, start, end, done);
-        }
+        void Picked(GameObject item, string step) => On_Picked(c, item, step);
+        void Placed(GameObject spot, string step) => On_Placed(c, spot, step);
+        void Markers(GameObject pour, params string[] steps) => On_Marks(c, pour, steps);
+        void Pour_Steps(GameObject item, string picked, GameObject ghost, string placed, GameObject pour, string start, string end, string done) =>
+            On_Pour_Steps(c, item, picked, ghost, placed, pour, start, end, done);
 
         Picked(c.Bowl_Strawberry, nameof(Blender_Drink.Shake_001_Bowl_Picked_from_Fridge));
         Picked(c.Bowl_IceCubes, nameof(Blender_Drink.Shake_011_Bowl_Picked_from_Fridge));
@@ -352,16 +296,7 @@ internal sealed class Blender
         Pour_Steps(c.Blender_Jug, nameof(Blender_Drink.Shake_042_Blender_Jug_Picked), c.Shake_Glass, nameof(Blender_Drink.Shake_0421_Shake_Add_to_Glass), c.Actual_Shake_Pouring_Effect,
             nameof(Blender_Drink.Shake_043_Shake_Adding_Effect_Start), nameof(Blender_Drink.Shake_044_Shake_Adding_Effect_Ended), nameof(Blender_Drink.Shake_045_Done_Pouring_Shake));
 
-        if (c is Cold_Coffee cold)
-        {
-            Pour_Steps(cold.syrup, nameof(Cold_Coffee.Shake_046_Syrup_Picked), cold.Dummy_Syrup_Adding_Effect, nameof(Cold_Coffee.Shake_047_Syrup_Add_To_Shake), cold.Actual_Syrup_Adding_Effect,
-                nameof(Cold_Coffee.Shake_048_Syrup_Adding_Start), nameof(Cold_Coffee.Shake_049_Syrup_Adding_Ended), nameof(Cold_Coffee.Shake_0491_Done_Adding_Syrup));
-        }
-        else
-        {
-            Pour_Steps(c.Cone, nameof(Blender_Drink.Shake_046_Creem_Cone_Picked), c.Dummy_Creem_Adding_Effect, nameof(Blender_Drink.Shake_047_Creem_Add_To_Shake), c.Actual_Creem_Adding_Effect,
-                nameof(Blender_Drink.Shake_048_Creem_Adding_Start), nameof(Blender_Drink.Shake_049_Creem_Adding_Ended), nameof(Blender_Drink.Shake_0491_Done_Adding_Creem));
-        }
+        own.Wire_Topping(c);
         Picked(c.Plate, nameof(Blender_Drink.Shake_05_Plate_Picked));
         k.Delivery.Delivery_Main_Object.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(c, nameof(Blender_Drink.Shake_051_Place_Delivery));
 
@@ -374,15 +309,44 @@ internal sealed class Blender
             ice.Scooper2.GetComponent<Pick_Drop_CustomAnimator>().Picked_Event.Add(new ScriptEvent().Bind(c, nameof(Blender_IceCream_Drink.Shake_019_Scoop_in_shelf)));
             ice.Scooper3.GetComponent<Pick_Drop_CustomAnimator>().Picked_Event.Add(new ScriptEvent().Bind(c, nameof(Blender_IceCream_Drink.Shake_0199_Add_Milk)));
         }
-        if (c is Coco_IceCream_Shake coco)
-        {
-            Pour_Steps(coco.Cocoa_Powder, nameof(Coco_IceCream_Shake.Shake_01_Picked_Cocoa_Powder_Powder), coco.Dummy_Cocoa_Powder_PouringEffect, nameof(Coco_IceCream_Shake.Shake_01_Pour_Cocoa_Powder_Into_the_Bowl), coco.Actual_Cocoa_Powder_PouringEffect,
-                nameof(Coco_IceCream_Shake.Shake_011_Pour_Cocoa_Powder_Effect_Start), nameof(Coco_IceCream_Shake.Shake_012_Pour_Cocoa_Powder_Effect_End), nameof(Coco_IceCream_Shake.Shake_013_Done_Pour_Cocoa_Powder_Into_the_Bowl));
-        }
-        if (c is Cold_Coffee cc)
-        {
-            Pour_Steps(cc.coffee_Powder, nameof(Cold_Coffee.Shake_01_Picked_coffee_Powder_Powder), cc.Dummy_coffee_Powder_PouringEffect, nameof(Cold_Coffee.Shake_01_Pour_coffee_Powder_Into_the_Bowl), cc.Actual_coffee_Powder_PouringEffect,
-                nameof(Cold_Coffee.Shake_011_Pour_coffee_Powder_Effect_Start), nameof(Cold_Coffee.Shake_012_Pour_coffee_Powder_Effect_End), nameof(Cold_Coffee.Shake_013_Done_Pour_coffee_Powder_Into_the_Bowl));
-        }
+        own.Wire_Powder(c);
     }
+
+    /// <summary>The cream cone on the counter, the cream on the glass, and the cone's ghost and piping copy over the glass.</summary>
+    internal static void Build_Cone(Blender_Drink c, Transform s, GameObject glass)
+    {
+        c.Cone = Item("Cone", s, Shake_Topping_Spot, Item_Types.Creem_Cone, new Vector3(0.12f, 0.24f, 0.12f), new Vector3(0, 0.1f, 0), Cone_Look, Face_West);
+        c.Shake_Glass_Creem = SceneKit.Empty("Shake_Glass_Creem", glass.transform, new Vector3(0, 0.16f, 0));
+        SceneKit.Part("Swirl_1", c.Shake_Glass_Creem.transform, PrimitiveType.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.085f, 0.02f, 0.085f), Color.Hex("#FFFDF7"));
+        SceneKit.Part("Swirl_2", c.Shake_Glass_Creem.transform, PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.06f, 0.02f, 0.06f), Color.Hex("#FFFDF7"));
+        SceneKit.Part("Tip", c.Shake_Glass_Creem.transform, PrimitiveType.Cone, new Vector3(0, 0.05f, 0), new Vector3(0.035f, 0.03f, 0.035f), Color.Hex("#FFFDF7"));
+        SceneKit.Part("Cherry", c.Shake_Glass_Creem.transform, PrimitiveType.Sphere, new Vector3(0, 0.072f, 0), new Vector3(0.02f, 0.02f, 0.02f), Red);
+        c.Shake_Glass_Creem.SetActive(false);
+        var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
+        c.Dummy_Creem_Adding_Effect = Ghost("Dummy_Creem_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), Cone_Look);
+        c.Actual_Creem_Adding_Effect = Pour("Actual_Creem_Adding_Effect", s, overTop, Cone_Look, Tilt_Clip("Cream_Pipe", 160f));
+    }
+
+    // ------------------------------------------------------------------ wiring helpers of the blender drinks
+
+    internal static void On_Picked(Blender_Drink c, GameObject item, string step) => item.GetComponent<Items_Behaviour>().Item_Action_Event.Bind(c, step);
+    internal static void On_Placed(Blender_Drink c, GameObject spot, string step) => spot.GetComponent<Receive_item_Behaviour>().Item_Action_Event.Bind(c, step);
+
+    /// <summary>Adds one event per step to an animated copy's markers, in order.</summary>
+    internal static void On_Marks(Blender_Drink c, GameObject pour, params string[] steps)
+    {
+        var h = pour.GetComponent<AnimmationEventHandler>();
+        foreach (var step in steps) h.My_events.Add(new ScriptEvent().Bind(c, step));
+    }
+
+    /// <summary>One pour: picking the item, placing it on its ghost spot, and the pouring copy's three markers.</summary>
+    internal static void On_Pour_Steps(Blender_Drink c, GameObject item, string picked, GameObject ghost, string placed, GameObject pour, string start, string end, string done)
+    {
+        On_Picked(c, item, picked);
+        On_Placed(c, ghost, placed);
+        On_Marks(c, pour, start, end, done);
+    }
+
+    /// <summary>What a drink's powder is made of: its pack, ghost spot, pouring copy, stream and the powder shown in the jug.</summary>
+    internal sealed record Powder_Parts(GameObject Pack, GameObject Ghost, GameObject Pour, GameObject Stream, GameObject In_Jug);
 }

@@ -3,7 +3,7 @@ namespace Kitchen;
 /// <summary>The strawberry shake's station: strawberries in the fridge, cream on top.</summary>
 internal sealed class StrawberryShakeStation : BlenderDrinkStation
 {
-    static readonly Blender.Shake_Look Shake_Look = new("STRAWBERRY", Color.Hex("#E63946"), Color.Hex("#F497B6"), null, default, Ice_Cream: false, Syrup: false);
+    static readonly Blender.Shake_Look Shake_Look = new("STRAWBERRY", Color.Hex("#E63946"), Color.Hex("#F497B6"), null, default);
 
     public StrawberryShakeStation(Blender blender) : base(blender) { }
 
