@@ -58,7 +58,7 @@
 namespace Kitchen
 {
     /// <summary>
-    /// The kitchen's authored economy content: one record per dish and the fixed order sequence.
+    /// The kitchen's fixed order sequence, and the economy records made from the dish table (<see cref="Dishes"/>).
     /// </summary>
     public static class RecipeBook
     {
