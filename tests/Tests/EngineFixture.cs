@@ -1,6 +1,9 @@
 namespace Kitchen.Tests;
 
-/// <summary>Base for tests that use the engine: a clean runtime and a fresh data folder per test.</summary>
+/// <summary>
+/// Base for tests that use the engine: a clean runtime, the game's process-wide state as a fresh process
+/// has it, and a fresh data folder per test.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected readonly string DataDir;
@@ -9,6 +12,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Runtime.Reset();
+        StaticVariables.ResetForTests();
         Debug.Clear();
         Debug.Echo = false;
         DataDir = Path.Combine(Path.GetTempPath(), "kitchen-tests", Guid.NewGuid().ToString("N"));
@@ -45,6 +49,7 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Runtime.Reset();
+        StaticVariables.ResetForTests();
         try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

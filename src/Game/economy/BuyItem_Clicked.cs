@@ -107,7 +107,7 @@ public class BuyItem_Clicked : Behaviour
         Registry?._UI_Handler?.Play_Button_Sound(true);
         // The gift box's reward card follows a delivered order (the counter already counts it); a shop card is
         // pressed while the order is cooked, so it reports that order's own number (0 for the tutorial).
-        int order = Prefs.GetInt(StaticVariables.Order_Number);
+        int order = Saved_Progress.Order_Number;
         if (UtensilInfo?.buyingTypes == BuyingTypes.Rewarded) order -= 1;
         Recipe_Analytics.Report("Order_" + Math.Max(0, order) + "_Giftbox_Opened");
         if (UtensilInfo == null) return;
@@ -136,7 +136,7 @@ public class BuyItem_Clicked : Behaviour
             var ads = Ads_Mediator.Instance;
             ads?.ShowWarning(Not_Enough_Cash);
             if (ads == null || ads.Warning == null) refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
-            string name = "Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_Out_of_Cash";
+            string name = "Order_" + Saved_Progress.Order_Number + "_Out_of_Cash";
             Recipe_Analytics.Report(name);
             buyWithLocalCash = true;
         }

@@ -191,7 +191,7 @@ public class GreenTeaPlayThroughTests : EngineTest
         Prefs.Save();
         Runtime.Reset();
         DataFolder.Configure(DataDir);
-        KitchenScene.Real_Kitchen.Load(Host);
+        Real_Kitchen.Load(Host);
         Assert.All(owned, t => Assert.True(ReferenceManager.instance._UtensilManager.AllUtensils[t].BoughtStatus, t + " kept"));
     }
 }

@@ -1,4 +1,3 @@
-using Kitchen.Tests.KitchenScene;
 
 namespace Kitchen.Tests.EndToEnd;
 

@@ -1,5 +1,4 @@
 using Kitchen.Desktop;
-using Kitchen.Tests.KitchenScene;
 
 namespace Kitchen.Tests.EndToEnd;
 

@@ -1,0 +1,137 @@
+using Kitchen.Desktop;
+
+namespace Kitchen.Tests.Desktop.CommandLine;
+
+/// <summary>The executable's bad input: one clear line on standard error and exit 2, before anything runs.</summary>
+public class CommandLineTests : EngineTest
+{
+    (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = App.Run(args, o, e);
+        return (code, o.ToString(), e.ToString());
+    }
+
+    public static IEnumerable<object[]> Bad_Data_Folders()
+    {
+        yield return new object[] { "empty", "", "is empty" };
+        yield return new object[] { "blank", "   ", "is empty" };
+        yield return new object[] { "a file", "FILE", "is a file, not a folder" };
+        yield return new object[] { "under a file", "FILE/inside", "cannot be created" };
+    }
+
+    [Theory]
+    [MemberData(nameof(Bad_Data_Folders))]
+    public void A_data_folder_that_cannot_be_used_gives_one_line_and_exit_2(string what, string dir, string says)
+    {
+        var file = Path.Combine(DataDir, "a-file");
+        File.WriteAllText(file, "x");
+        var (code, stdout, stderr) = Run("--headless", "--frames", "1", "--data-dir", dir.Replace("FILE", file));
+        Assert.True(code == 2, what);
+        Assert.Contains(says, stderr);
+        Assert.Single(stderr.Trim().Split('\n'));
+        Assert.DoesNotContain("   at ", stderr);     // no stack trace
+        Assert.Equal("", stdout);
+    }
+
+    [Fact]
+    public void An_empty_environment_variable_is_refused_too_and_never_falls_back_to_the_players_folder()
+    {
+        var before = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, " ");
+            var (code, _, stderr) = Run("--headless", "--frames", "1");
+            Assert.Equal(2, code);
+            Assert.Contains(DataFolder.EnvironmentVariable, stderr);
+        }
+        finally { Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, before); }
+    }
+
+    [Fact]
+    public void A_folder_in_use_by_another_copy_of_the_game_is_refused()
+    {
+        var dir = Path.Combine(DataDir, "shared");
+        Directory.CreateDirectory(dir);
+        // What another process holds: the folder's lock file, open for itself alone.
+        using (new FileStream(Path.Combine(dir, DataFolder.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var (code, _, stderr) = Run("--headless", "--frames", "1", "--data-dir", dir);
+            Assert.Equal(2, code);
+            Assert.Contains("in use by another copy", stderr);
+        }
+        Assert.Equal(0, Run("--headless", "--frames", "1", "--data-dir", dir).code);
+    }
+
+    [Theory]
+    [InlineData("", "needs a file name")]
+    [InlineData("NOFOLDER/shot.png", "does not exist")]
+    [InlineData("shot.jpg", "writes .png pictures")]
+    [InlineData("shot", "writes .png pictures")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_run(string name, string says)
+    {
+        var path = name.Length == 0 ? "" : Path.Combine(DataDir, name.Replace("NOFOLDER", "no-such-folder"));
+        var (code, _, stderr) = Run("--frames", "1", "--screenshot", path, "--data-dir", Path.Combine(DataDir, "d"));
+        Assert.Equal(2, code);
+        Assert.Contains(says, stderr);
+        Assert.False(Directory.Exists(Path.Combine(DataDir, "d")), "the run started");
+    }
+
+    [Fact]
+    public void Help_lists_the_options_the_log_switch_and_the_exit_codes()
+    {
+        var (code, stdout, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var o in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--verbose", "Exit codes" })
+            Assert.Contains(o, stdout);
+        var (bad, _, stderr) = Run("--no-such-option");
+        Assert.Equal(2, bad);
+        Assert.Contains("Usage", stderr);
+    }
+
+    [Fact]
+    public void The_autoplayer_without_a_data_folder_plays_in_a_fresh_one_and_says_where()
+    {
+        var before = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
+            var (code, stdout, stderr) = Run("--headless", "--autoplay", "GreenTea");
+            Assert.Equal(0, code);
+            Assert.Contains("fresh folder of its own", stderr);
+            var used = DataFolder.Path;
+            Assert.StartsWith(Path.GetTempPath().TrimEnd(Path.DirectorySeparatorChar), used);
+            Assert.Contains(used, stderr);
+            Assert.StartsWith("{", stdout.Trim());
+            try { Directory.Delete(used, true); } catch (IOException) { }
+        }
+        finally { Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, before); }
+    }
+
+    [Fact]
+    public void The_autoplayer_on_a_folder_it_cannot_write_plays_and_says_in_its_exit_code_that_nothing_was_saved()
+    {
+        var dir = Kitchen.Tests.Platform.Storage.PrefsFileShapeTests.Unwritable_Folder(DataDir);
+        if (dir == null) return;
+        var (code, stdout, stderr) = Run("--headless", "--autoplay", "GreenTea", "--data-dir", dir);
+        Assert.Equal(Autoplay.Not_Saved_Exit_Code, code);
+        Assert.Contains("\"delivered\":true", stdout);
+        Assert.Contains("could not be saved", stderr);
+    }
+
+    [Fact]
+    public void The_log_file_in_the_data_folder_has_every_line_while_the_console_has_the_summary_and_warnings()
+    {
+        var dir = Path.Combine(DataDir, "logged");
+        var (code, _, _) = Run("--headless", "--frames", "30", "--data-dir", dir);
+        Assert.Equal(0, code);
+        var log = File.ReadAllText(Path.Combine(dir, Debug.Log_File_Name));
+        Assert.Contains("starting (headless", log);
+        Assert.Contains(" info ", log);
+        Assert.Equal(LogLevel.Warning, Debug.Console_Level);
+        Run("--headless", "--frames", "1", "--verbose", "--data-dir", dir);
+        Assert.Equal(LogLevel.Info, Debug.Console_Level);
+        Debug.Console_Level = LogLevel.Warning;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Kitchen.Tests.Game.ui;
+
+/// <summary>The kitchen's HUD at several window sizes: everything inside the window, nothing over the crosshair, text readable.</summary>
+public class HudLayoutTests : EngineTest
+{
+    static Rect Screen_Rect(Component c)
+    {
+        var canvas = c.GetComponentInParent<Canvas>();
+        return canvas.CanvasToScreen(c.GetComponent<UIRect>().CanvasRect);
+    }
+
+    static bool Inside(Rect r, int w, int h) => r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= w + 0.5f && r.yMax <= h + 0.5f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(540, 720)]
+    public void The_hud_fits_the_window_and_keeps_the_middle_free(int w, int h)
+    {
+        Real_Kitchen.Load(Host);
+        Real_Kitchen.Start_Green_Tea(Host);
+        Screen.width = w; Screen.height = h;
+        Host.Frame();
+        var ui = ReferenceManager.instance._UI_Handler;
+        ui.Pick_Button.SetActive(true);   // as when the crosshair rests on an item
+        var banner = ui._Objective_FewSec.GetComponent<Image>();
+        Assert.True(banner.isActiveAndEnabled);
+
+        var named = new List<(string name, Rect rect)>
+        {
+            ("banner", Screen_Rect(banner)),
+            ("order card", Screen_Rect(ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl)),
+            ("cash", Screen_Rect(GameObject.Find("Cash_Counter").GetComponent<Image>())),
+            ("pause", Screen_Rect(ui.Pause_Button.GetComponent<Button>())),
+            ("pick", Screen_Rect(ui.Pick_Button.GetComponent<Button>())),
+            ("joystick", Screen_Rect(ui.JoyStick.GetComponent<Joystick>())),
+        };
+        foreach (var (name, rect) in named) Assert.True(Inside(rect, w, h), $"{name} {rect} leaves the {w}x{h} window");
+
+        // The middle of the view, where the target sits under the crosshair with its label, stays clear.
+        float s = MathF.Min(w / 1280f, h / 720f);
+        var middle = new Rect(w / 2f - 60 * s, h / 2f - 60 * s, 120 * s + 300 * s, 120 * s);
+        foreach (var (name, rect) in named) Assert.False(rect.Overlaps(middle), $"{name} covers the crosshair at {w}x{h}");
+        // The banner and the card in its corner do not cover each other.
+        Assert.False(named[0].rect.Overlaps(named[1].rect), $"the banner covers the order card at {w}x{h}");
+
+        // Every text shown is at least 14 px at the 1280x720 scale.
+        foreach (var t in EngineObject.FindObjectsOfType<Text>())
+            if (t.isActiveAndEnabled && !string.IsNullOrEmpty(t.text))
+                Assert.True(t.fontSize * t.rect.CanvasScale.y >= 14f, $"\"{t.text}\" is drawn at {t.fontSize}");
+        Screen.width = 1280; Screen.height = 720;
+    }
+}
