@@ -123,7 +123,22 @@ internal sealed class ClipPlayback
         catch (Exception) { return null; }   // a value parameter given null receives its zero value
     }
 
+    // A marker's receiver on a class, found once: (class, method name, whether the marker carries an argument).
+    static readonly Dictionary<(Type, string, bool), MethodInfo> _receivers = new();
+
     static MethodInfo Receiver([DynamicallyAccessedMembers(Reflected.Methods)] Type t, AnimationMarker m)
+    {
+        var key = (t, m.functionName, m.hasArgument);
+        lock (_receivers)
+        {
+            if (_receivers.TryGetValue(key, out var known)) return known;
+        }
+        var found = FindReceiverMethod(t, m);
+        lock (_receivers) _receivers[key] = found;
+        return found;
+    }
+
+    static MethodInfo FindReceiverMethod([DynamicallyAccessedMembers(Reflected.Methods)] Type t, AnimationMarker m)
     {
         const BindingFlags f = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         MethodInfo noArg = null;
