@@ -152,6 +152,7 @@ public class PublishedBuildTests : EngineTest, IClassFixture<PublishedLinuxBuild
         Assert.True(File.Exists(Path.Combine(_build.Folder, "libraylib.so")), "the graphics library is in the folder");
         if (_build.Native)
         {
+            _out.WriteLine($"native build: {_build.Executable}, {new FileInfo(_build.Executable).Length / (1024 * 1024)} MB");
             // One native executable: no runtime, no managed assemblies, no symbol files beside it.
             var files = Directory.GetFiles(_build.Folder).Select(Path.GetFileName).OrderBy(f => f, StringComparer.Ordinal);
             Assert.Equal(new[] { "Kitchen.Desktop", "libraylib.so" }, files);
