@@ -79,6 +79,8 @@ public sealed class SceneRenderer
 
     sealed class FarFirst : IComparer<Single> { public int Compare(Single a, Single b) => b.depth.CompareTo(a.depth); }
     static readonly FarFirst _farFirst = new();
+    // Sorting through a comparer object makes a delegate each time; these are made once, so a frame's sorts allocate nothing.
+    static readonly Comparison<Single> _farFirstOrder = _farFirst.Compare, _sameLookOrder = new SameLook().Compare;
 
     public SceneRenderer(Textures textures, Fonts fonts) { _textures = textures; _fonts = fonts; }
 
@@ -224,7 +226,7 @@ public sealed class SceneRenderer
 
             if (_transparent.Count > 0)
             {
-                _transparent.Sort(_farFirst);
+                _transparent.Sort(_farFirstOrder);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthMask();
                 for (int i = 0; i < _transparent.Count; i++) DrawSingle(_transparent[i]);
@@ -312,7 +314,7 @@ public sealed class SceneRenderer
 
     unsafe void DrawShared()
     {
-        _shared.Sort(_sameLook);
+        _shared.Sort(_sameLookOrder);
         int start = 0;
         while (start < _shared.Count)
         {
