@@ -11,6 +11,9 @@ public sealed class PersistentCall
     public object Argument;
     public bool HasArgument;
     MethodInfo _method;
+    // The resolved method's parameter (null: none), kept with it: asking the method each call copies its parameter list.
+    Type _parameter;
+    bool _parameterKnown;
 
     public PersistentCall(EngineObject target, string method)
     {
@@ -65,13 +68,18 @@ public sealed class PersistentCall
         if (Target is null || Target._destroyed) return;
         var m = Resolve(dynamicType);
         if (m == null) { Debug.LogError($"{Target.name}: {Problem(dynamicType)}"); return; }
+        if (!_parameterKnown)
+        {
+            var ps = m.GetParameters();
+            _parameter = ps.Length == 0 ? null : ps[0].ParameterType;
+            _parameterKnown = true;
+        }
         object[] args;
-        var ps = m.GetParameters();
-        if (ps.Length == 0) args = null;
+        if (_parameter == null) args = null;
         else if (HasArgument)
         {
             object a = Argument;
-            var pt = ps[0].ParameterType;
+            var pt = _parameter;
             if (a != null && !pt.IsInstanceOfType(a)) a = pt.IsEnum ? Enum.ToObject(pt, a) : Convert.ChangeType(a, pt);
             args = new[] { a };
         }
