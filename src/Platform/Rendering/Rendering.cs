@@ -224,7 +224,12 @@ public sealed class ParticleSystem : Behaviour
     }
     protected internal override void OnDisable() { RenderWorld.Particles.Remove(this); particles.Clear(); _playing = false; }
 
-    public void Play() { _playing = true; _elapsed = 0f; }
+    public void Play()
+    {
+        _playing = true; _elapsed = 0f;
+        // Room for every particle at once, made one time, instead of the list growing step by step while it plays.
+        if (particles.Capacity < maxParticles) particles.Capacity = Math.Min(maxParticles, 4096);
+    }
     public void Stop() { _playing = false; }
     public void Clear() => particles.Clear();
 
