@@ -179,4 +179,30 @@ public class OutOfTurnPlayTests : Real_Play
         Assert.False(seenShut, $"what is behind the {which} door was offered while the door was shut");
         Assert.Contains("R17_Completed", Real_Kitchen.Events());
     }
+
+    [Fact]
+    public void Closing_the_freezer_while_the_open_fridge_offers_the_cakes_egg_leaves_the_egg_there_to_take()
+    {
+        Cake_Recipe c = null;
+        var player = Autoplay_Until("Chocolate_Cake", () => (c = Station<Cake_Recipe>(Recipe.Chocolate_Cake)) != null && Real_Kitchen.Glowing(c.Eggs));
+        var fridge = c.Fridge_Door_Orignal.GetComponent<Custom_Animator>();
+        var freezer = GameObject.Find("Freezer_Door");
+        Assert.True(fridge.is_Open);
+
+        // Every fixture's opening shows the fridge's shelves and its closing hides them, the freezer's too.
+        Use(freezer);
+        Host.RunSeconds(0.8f);
+        Use(freezer);
+        Host.RunSeconds(0.8f);
+        Assert.False(freezer.GetComponent<Custom_Animator>().is_Open);
+        Assert.True(fridge.is_Open);
+
+        // The egg the step waits for is no part of the shelves: it is still there, and taken by hand.
+        Assert.True(c.Eggs.activeInHierarchy && Real_Kitchen.Touchable(c.Eggs) && Real_Kitchen.Glowing(c.Eggs));
+        Pick(c.Eggs);
+        Assert.Same(c.Eggs, Gm.Item_In_Hand);
+        Assert.Equal("Add egg into the bowl", Objective);
+        Autoplay_To_The_End(player);
+        Assert.Contains("R17_Completed", Real_Kitchen.Events());
+    }
 }
