@@ -115,8 +115,8 @@ public static class InteractionBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 3000;
         DataFolder.Configure(Path.Combine(Path.GetTempPath(), "kitchen-bench-" + Environment.ProcessId));
         Debug.Echo = false;
-        Prefs.SetInt("Tutorial_Actiavtion_Pref", 1);
-        Prefs.SetInt("Tutorial_Recipe_Actiavtion_Pref", 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, 1);
         SceneManager.Register("InteractionBench", Build);
         SceneManager.LoadScene("InteractionBench");
         _hud.UI_Update(UI_Enum.FPS);

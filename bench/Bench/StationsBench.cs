@@ -30,7 +30,7 @@ public static class StationsBench
         GameScenes.RegisterAll();
         StaticVariables.ResetProcessState();
         Autoplayer.Prepare_Returning_Player();
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, recipe));
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, recipe));
         var host = new HeadlessHost();
         SceneManager.LoadScene(Gameplay_2.Name);
         host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 10);

@@ -46,7 +46,7 @@ public static class StoveBench
         GameScenes.RegisterAll();
         Autoplayer.Prepare_Returning_Player();
         var r = Enum.Parse<Recipe>(recipe);
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, r));
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, r));
         host = new HeadlessHost();
         SceneManager.LoadScene(Gameplay_2.Name);
         host.RunSeconds(3f);

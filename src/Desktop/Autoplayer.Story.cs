@@ -32,7 +32,7 @@ public sealed partial class Autoplayer
 
     void Write_Story(Utf8JsonWriter w)
     {
-        w.WriteNumber("day", Prefs.GetInt(StaticVariables.DaysID_Pref));
+        w.WriteNumber("day", Saved_Progress.Day);
         if (_bills.Count == 0) return;
         w.WriteStartArray("bills");
         foreach (var (day, rent, utility) in _bills)
@@ -64,7 +64,7 @@ public sealed partial class Autoplayer
             {
                 // The bill paid in the conversation is part of the order's cash.
                 _pending.Went_On = true;
-                _pending.Cash_After = Prefs.GetInt(UserProgress.TotalCash_Pref);
+                _pending.Cash_After = Saved_Progress.Cash;
                 return _pending;
             }
             bool counted = DayBasedSystemManager.Checks_Made > _dayChecksAtStart;

@@ -18,7 +18,7 @@ public sealed partial class Autoplayer
         double _lastLessonPress;
 
         /// <summary>The coffee lesson is still to be finished.</summary>
-        static bool Lesson_Running => Prefs.GetInt(Tutorial_Refrences.Is_Recipe_TutorialCompleted_Once) == Tutorial_Refrences.No;
+        static bool Lesson_Running => Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref) == Tutorial_Refrences.No;
 
         Outcome Follow_Lesson(GameManager gm, CameraFollower follower)
         {

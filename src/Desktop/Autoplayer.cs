@@ -55,6 +55,7 @@ public sealed partial class Autoplayer
     public void Begin()
     {
         // The autoplayer plays the real kitchen, whatever else was registered under its name.
+        GameClipTable.Install();
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
@@ -62,7 +63,7 @@ public sealed partial class Autoplayer
         if (!_new_Player)
         {
             Prepare_Returning_Player();
-            Prefs.SetInt(StaticVariables.Level_Id_String_Pref, _levels[0]);
+            Saved_Progress.Level = _levels[0];
         }
         Start_Order(_levels[0], load: true);
     }
@@ -70,13 +71,13 @@ public sealed partial class Autoplayer
     /// <summary>The tutorial finished and the first conversation seen, as the game stores them.</summary>
     public static void Prepare_Returning_Player()
     {
-        Prefs.SetInt(UserProgress.Tutorial_Actiavtion_Pref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref, 1);
-        Prefs.SetInt(Constants.Can_Play_Tutorial_Pref, Constants.Finished_Tutorial_Once);
-        Prefs.SetInt(StaticVariables.Dialog_01_DisplayPref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Stars_Pref, 1);
-        if (Prefs.GetInt(StaticVariables.Order_Number) < 1) Prefs.SetInt(StaticVariables.Order_Number, 1);
-        if (!Prefs.HasKey(StaticVariables.Has_Seen_Video_Once_pref)) Prefs.SetInt(StaticVariables.Has_Seen_Video_Once_pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Can_Play_Tutorial, Constants.Finished_Tutorial_Once);
+        Prefs.SetInt(PrefKeys.Dialog_01_DisplayPref, 1);
+        Saved_Progress.Tutorial_Stars = 1;
+        if (Saved_Progress.Order_Number < 1) Saved_Progress.Order_Number = 1;
+        if (!Prefs.HasKey(PrefKeys.Seen_Video_once)) Prefs.SetInt(PrefKeys.Seen_Video_once, 1);
     }
 
     void OnLog(Debug.Line l)
@@ -118,7 +119,7 @@ public sealed partial class Autoplayer
         // is skipped by storing the next level and loading the kitchen as that button would.
         // Declining the gift box, or a day-end conversation closing, moves on by itself.
         bool pressedNext = outcome.Went_On || outcome.Delivered && outcome.Next_Button != null && UI.Click(outcome.Next_Button);
-        if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) != level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
+        if (Saved_Progress.Level != level) Saved_Progress.Level = level;
         Start_Order(level, load: !pressedNext);
     }
 
@@ -183,7 +184,7 @@ public sealed partial class Autoplayer
                 w.WriteNumber("time_left", Math.Round(o.Time_Left, 1));
             }
             Write_Story(w);
-            w.WriteNumber("next_level", Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+            w.WriteNumber("next_level", Saved_Progress.Level);
             w.WriteNumber("sim_seconds", Math.Round(o.Sim_Seconds, 1));
             w.WriteEndObject();
         }
@@ -371,7 +372,7 @@ public sealed partial class Autoplayer
             {
                 Recipe = _recipe, Delivered = true,
                 Cash_Before = _cashBefore == int.MinValue ? 0 : _cashBefore,
-                Cash_After = Prefs.GetInt(UserProgress.TotalCash_Pref),
+                Cash_After = Saved_Progress.Cash,
                 Stars = progress.Stars.Count(s => s != null && s.activeSelf),
                 Fame = progress.FamePoints_text != null ? progress.FamePoints_text.text : "",
                 Price = Number(progress.Price_text), Cost = Number(progress.Cost_text), Profit = Number(progress.Profit_text),
@@ -397,7 +398,7 @@ public sealed partial class Autoplayer
         Outcome Fail(string reason)
         {
             var refs = ReferenceManager.instance;
-            int cash = refs != null && refs._UserProgress != null ? (int)refs._UserProgress.Progress.TotalCash : Prefs.GetInt(UserProgress.TotalCash_Pref);
+            int cash = refs != null && refs._UserProgress != null ? (int)refs._UserProgress.Progress.TotalCash : Saved_Progress.Cash;
             return new Outcome
             {
                 Recipe = _recipe, Delivered = false, Reason = reason,

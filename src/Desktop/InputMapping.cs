@@ -43,8 +43,6 @@ public struct MappedInput
 /// </summary>
 public sealed class InputMapping
 {
-    public const string SensitivityKey = "Mouse_Sensitivity";
-    public const string InvertYKey = "Mouse_InvertY";
     /// <summary>Sticks inside this radius count as centred.</summary>
     public const float StickDeadZone = 0.2f;
     /// <summary>Look speed of a fully tilted right stick, in canvas units per second.</summary>
@@ -58,15 +56,15 @@ public sealed class InputMapping
     /// <summary>Reads the settings from the preference store (bad values fall back to the defaults).</summary>
     public void LoadSettings()
     {
-        float s = Prefs.HasKey(SensitivityKey) ? Prefs.GetFloat(SensitivityKey, 1f) : 1f;
+        float s = Prefs.HasKey(PrefKeys.Mouse_Sensitivity) ? Prefs.GetFloat(PrefKeys.Mouse_Sensitivity, 1f) : 1f;
         Sensitivity = float.IsFinite(s) && s > 0f ? Math.Clamp(s, 0.05f, 20f) : 1f;
-        InvertY = Prefs.GetInt(InvertYKey) != 0;
+        InvertY = Prefs.GetInt(PrefKeys.Mouse_InvertY) != 0;
     }
 
     public void SaveSettings()
     {
-        Prefs.SetFloat(SensitivityKey, Sensitivity);
-        Prefs.SetInt(InvertYKey, InvertY ? 1 : 0);
+        Prefs.SetFloat(PrefKeys.Mouse_Sensitivity, Sensitivity);
+        Prefs.SetInt(PrefKeys.Mouse_InvertY, InvertY ? 1 : 0);
     }
 
     /// <summary>Maps one frame. <paramref name="canvasScale"/> is the HUD's canvas-to-pixel scale.</summary>

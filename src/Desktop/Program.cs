@@ -8,6 +8,9 @@ public static class Program
 /// <summary>Starts the game in the headless host or the window.</summary>
 public static class App
 {
+    /// <summary>The per-user folder that holds the player's progress when no other is given.</summary>
+    public const string Data_Folder_Name = "ChefsKitchen";
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var o = Options.Parse(args, out var error);
@@ -23,6 +26,8 @@ public static class App
         if (o.Screenshot != null && !Options.Screenshot_Usable(o.Screenshot, out error)) { stderr.WriteLine(error); return 2; }
         Debug.Console_Level = o.Verbose ? LogLevel.Info : LogLevel.Warning;
 
+        DataFolder.AppFolderName = Data_Folder_Name;
+        GameClipTable.Install();
         string dataDir = o.DataDir;
         if (o.Autoplay != null && dataDir == null && Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) == null)
         {

@@ -5,6 +5,7 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        GameClipTable.Install();
         SceneManager.Register(TestRoom.Name, TestRoom.Build);
         SceneManager.Register(Home.Name, Home.Build);
         SceneManager.Register(Gameplay_2.Name, Gameplay_2.Build);

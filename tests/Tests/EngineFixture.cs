@@ -17,6 +17,7 @@ public abstract class EngineTest : IDisposable
         Debug.Echo = false;
         DataDir = Path.Combine(Path.GetTempPath(), "kitchen-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Configure(DataDir);
+        Kitchen.GameClipTable.Install();
         Host = new HeadlessHost();
     }
 

@@ -18,7 +18,6 @@ public sealed class UiRenderer
     readonly Textures _textures;
     readonly List<Canvas> _order = new();
     readonly List<Fonts.Line> _lines = new();
-    bool _crosshairDrawn;
 
     /// <summary>Screen point of the pointer while it drags the look field (for a small touch marker).</summary>
     public V2? LookDragAt;
@@ -33,7 +32,6 @@ public sealed class UiRenderer
 
     public void Draw(bool drawCrosshair)
     {
-        _crosshairDrawn = false;
         _order.Clear();
         foreach (var c in Canvas.All) if (c != null && c.isActiveAndEnabled) _order.Add(c);
         // Stable by sorting order (a canvas may change its order after it was enabled).

@@ -3,6 +3,8 @@ namespace Kitchen;
 /// <summary>The game's clips, all made by code: one per interaction sound, the background music, the menu taps.</summary>
 public static class GameSounds
 {
+    static GameSounds() => GameClipTable.Install();
+
     // Which synthesised sound each game sound uses, and at what pitch (1 = as made).
     static readonly Dictionary<string, (string source, float pitch)> _map = new()
     {

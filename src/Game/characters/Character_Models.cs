@@ -56,7 +56,7 @@ public static class Character_Models
             SceneKit.Part("Shin", knee, PrimitiveType.Box, new Vector3(0, -0.2f, 0), new Vector3(0.125f, 0.4f, 0.135f), look.Trousers);
             SceneKit.Part("Shoe", knee, PrimitiveType.Box, new Vector3(0, -0.42f, 0.04f), new Vector3(0.13f, 0.07f, 0.24f), Shoe);
         }
-        Gameplay_2.Floor_Shadow("Shadow", root.transform, Vector3.zero, 0.75f, 0.75f, y: 0.006f);
+        KitchenKit.Floor_Shadow("Shadow", root.transform, Vector3.zero, 0.75f, 0.75f, y: 0.006f);
 
         var anim = root.AddComponent<Animator>();
         foreach (var (state, clip) in Clips()) anim.AddState(state, clip);

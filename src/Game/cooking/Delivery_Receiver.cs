@@ -64,7 +64,7 @@ public class Delivery_Receiver : Behaviour
         var anim = Delivery_Animator != null ? Delivery_Animator.GetComponent<Animator>() : null;
         if (anim != null) anim.enabled = true;
         State = Window_State.Placed;
-        int orders = Prefs.GetInt(StaticVariables.Order_Number);
+        int orders = Saved_Progress.Order_Number;
         if (orders > 0 && !failed) Recipe_Analytics.Report("R" + (int)StaticVariables.Current_recipe + "_Completed");
     }
 

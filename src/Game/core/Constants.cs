@@ -3,7 +3,7 @@ namespace Kitchen;
 /// <summary>Fixed values of the tutorial.</summary>
 public static class Constants
 {
-    public const string Can_Play_Tutorial_Pref = "Can_Play_Tutorial";
+    public const string Can_Play_Tutorial_Pref = PrefKeys.Can_Play_Tutorial;
     public const int Total_Tutorial_Steps = 7;
     public const int Never_Finished_Tutorial = 0;
     public const int Finished_Tutorial_Once = 1;

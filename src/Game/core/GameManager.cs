@@ -6,11 +6,6 @@ namespace Kitchen;
 /// </summary>
 public class GameManager : Behaviour
 {
-    public const string NoThanksChecker_Pref = "NoThanksChecker";
-    public const string PreviousLevel_Pref = "PreviousLevel";
-    public const string RewardedNotification_Pref = "rewardednotification";
-    public const string Tutorial_Stars_Pref = "Tutorial_Stars";
-    public const string Tutorial_Activation_Pref = "Tutorial_Actiavtion_Pref";
     public const string Template_Name = "Ads_Mediator";
     public const int Target_Frame_Rate = 63;
 
@@ -70,20 +65,20 @@ public class GameManager : Behaviour
     /// <summary>Settles the level to play: the stored level, or the lowered level of a declined watch-advert offer and the way back from it.</summary>
     public void WatchAdChecker()
     {
-        int c = Prefs.GetInt(NoThanksChecker_Pref);
+        int c = Saved_Progress.No_Thanks_Checker;
         switch (c)
         {
             case 1:
-                Prefs.SetInt(NoThanksChecker_Pref, 2);
-                StaticVariables.Level_ID = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
+                Saved_Progress.No_Thanks_Checker = 2;
+                StaticVariables.Level_ID = Saved_Progress.Level;
                 break;
             case 2:
-                Prefs.SetInt(NoThanksChecker_Pref, 0);
-                Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Prefs.GetInt(PreviousLevel_Pref));
-                StaticVariables.Level_ID = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
+                Saved_Progress.No_Thanks_Checker = 0;
+                Saved_Progress.Level = Saved_Progress.Previous_Level;
+                StaticVariables.Level_ID = Saved_Progress.Level;
                 break;
             case 0:
-                StaticVariables.Level_ID = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
+                StaticVariables.Level_ID = Saved_Progress.Level;
                 break;
             default:
                 return;
@@ -99,7 +94,7 @@ public class GameManager : Behaviour
         if (level >= 0 && (n <= 0 || level < n)) return;
         Debug.LogWarning($"Stored level {level} is outside the order list ({n} orders); playing order 0");
         StaticVariables.Level_ID = 0;
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, 0);
+        Saved_Progress.Level = 0;
     }
 
     static OrderSystem_Manager Orders()
@@ -115,9 +110,9 @@ public class GameManager : Behaviour
     protected internal override void Start()
     {
         Application.targetFrameRate = Target_Frame_Rate;
-        if (Prefs.GetInt(RewardedNotification_Pref) == 1)
+        if (Prefs.GetInt(PrefKeys.rewardednotification) == 1)
         {
-            Prefs.SetInt(RewardedNotification_Pref, 0);
+            Prefs.SetInt(PrefKeys.rewardednotification, 0);
             if (ReferenceManager.instance != null) ReferenceManager.instance.notificationchecker = 1;
         }
         StaticVariables.Is_Level_Complete = false;
@@ -128,7 +123,7 @@ public class GameManager : Behaviour
             ads.Call_AbMob(Enum_Plugins.Request_Interstitial);
             ads.Call_AbMob(Enum_Plugins.Request_R_Ad);
         }
-        if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) > 0) Tutorial_Refrences.Instance?.Skip_Tutorial();
+        if (Saved_Progress.Level > 0) Tutorial_Refrences.Instance?.Skip_Tutorial();
     }
 
     // ------------------------------------------------------------------ every frame
@@ -143,10 +138,10 @@ public class GameManager : Behaviour
             return;
         }
         if (pending != 0) return;
-        switch (Prefs.GetInt(Tutorial_Activation_Pref))
+        switch (Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref))
         {
             case 0:
-                if (!Prefs.HasKey(Tutorial_Stars_Pref) || Prefs.GetInt(Tutorial_Stars_Pref) != 0) Prefs.SetInt(Tutorial_Stars_Pref, 0);
+                if (!Prefs.HasKey(PrefKeys.Tutorial_Stars) || Saved_Progress.Tutorial_Stars != 0) Saved_Progress.Tutorial_Stars = 0;
                 Tutorial_Check_For_Intractables();
                 break;
             case 1:
@@ -451,10 +446,10 @@ public class GameManager : Behaviour
     {
         if (StaticVariables.Level_ID == 0) Tutorial_Refrences.Instance?.Skip_Tutorial();
         AdvanceStoredLevel();
-        int orders = Prefs.GetInt(StaticVariables.Order_Number);
+        int orders = Saved_Progress.Order_Number;
         string eventName = orders != 0 ? "Order_" + orders + "_Completed" : "Tutorial_Delivered";
         ReportEvent(eventName);
-        Prefs.SetInt(StaticVariables.Order_Number, orders + 1);
+        Saved_Progress.Order_Number = orders + 1;
         SetHudInput(false);
         yield return new WaitForSeconds(Delay_time);
 
@@ -491,9 +486,9 @@ public class GameManager : Behaviour
     void AdvanceStoredLevel()
     {
         int n = OrderCount();
-        int stored = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
-        if (stored < n - 1) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, StaticVariables.Level_ID + 1);
-        else if (stored == n - 1) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, 0);
+        int stored = Saved_Progress.Level;
+        if (stored < n - 1) Saved_Progress.Level = StaticVariables.Level_ID + 1;
+        else if (stored == n - 1) Saved_Progress.Level = 0;
     }
 
     static void ReportEvent(string name)

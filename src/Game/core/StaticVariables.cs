@@ -16,17 +16,18 @@ public class StaticVariables : Behaviour
     public static Vector2 Mouse_Look_Input;
 
     // ------------------------------------------------------------------ shared preference keys
-    public static string Level_Id_String_Pref = "Level_Id_String_Pref";
-    public static string DaysID_Pref = "DaysID_Pref";
-    public static string RecipesInADay_Pref = "RecipesInADay_Pref";
-    public static string StoryDayChecker = "StoryDayChecker";
-    public static string Case_Id_String_Pref = "SubLevel_Id_String_Pref";
-    public static string Has_Seen_Video_Once_pref = "Seen_Video_once";
-    public static string Dialog_01_DisplayPref = "Dialog_01_DisplayPref";
-    public static string RateUS_NewShow_Pref = "DontShowMeAgain";
-    public static string RateUsdialog_ShowCounter_Pref = "RateUsdialog_ShowCounter";
-    public static string Order_Number = "Order_Number";
-    public static string BG_Sound_Pref = "BG_Sound_Pref";
+    // The shared keys under the names the other parts of the game know them by; the texts live in PrefKeys.
+    public const string Level_Id_String_Pref = PrefKeys.Level_Id_String_Pref;
+    public const string DaysID_Pref = PrefKeys.DaysID_Pref;
+    public const string RecipesInADay_Pref = PrefKeys.RecipesInADay_Pref;
+    public const string StoryDayChecker = PrefKeys.StoryDayChecker;
+    public const string Case_Id_String_Pref = PrefKeys.SubLevel_Id_String_Pref;
+    public const string Has_Seen_Video_Once_pref = PrefKeys.Seen_Video_once;
+    public const string Dialog_01_DisplayPref = PrefKeys.Dialog_01_DisplayPref;
+    public const string RateUS_NewShow_Pref = PrefKeys.DontShowMeAgain;
+    public const string RateUsdialog_ShowCounter_Pref = PrefKeys.RateUsdialog_ShowCounter;
+    public const string Order_Number = PrefKeys.Order_Number;
+    public const string BG_Sound_Pref = PrefKeys.BG_Sound_Pref;
 
     public static Recipe Current_recipe;
     public static SingleOrder CurrentRecipe_Info;
@@ -58,15 +59,15 @@ public class StaticVariables : Behaviour
     /// <summary>Writes the first-run defaults of the shared keys and loads the level indices.</summary>
     public static void Player_Prefs_Ini()
     {
-        if (!Prefs.HasKey(DaysID_Pref)) Prefs.SetInt(DaysID_Pref, 1);
-        if (!Prefs.HasKey(RecipesInADay_Pref)) Prefs.SetInt(RecipesInADay_Pref, 0);
-        if (!Prefs.HasKey(RateUS_NewShow_Pref)) Prefs.SetInt(RateUS_NewShow_Pref, 0);
-        if (!Prefs.HasKey(Case_Id_String_Pref)) Prefs.SetInt(Case_Id_String_Pref, 0);
-        MainCase_ID = Prefs.GetInt(Case_Id_String_Pref);
-        if (!Prefs.HasKey(Level_Id_String_Pref)) Prefs.SetInt(Level_Id_String_Pref, 0);
-        Level_ID = Prefs.GetInt(Level_Id_String_Pref);
-        Prefs.SetInt(Has_Seen_Video_Once_pref, Prefs.HasKey(Has_Seen_Video_Once_pref) ? 1 : 0);
-        if (!Prefs.HasKey(Dialog_01_DisplayPref)) Prefs.SetInt(Dialog_01_DisplayPref, 0);
+        if (!Prefs.HasKey(PrefKeys.DaysID_Pref)) Prefs.SetInt(PrefKeys.DaysID_Pref, 1);
+        if (!Prefs.HasKey(PrefKeys.RecipesInADay_Pref)) Prefs.SetInt(PrefKeys.RecipesInADay_Pref, 0);
+        if (!Prefs.HasKey(PrefKeys.DontShowMeAgain)) Prefs.SetInt(PrefKeys.DontShowMeAgain, 0);
+        if (!Prefs.HasKey(PrefKeys.SubLevel_Id_String_Pref)) Prefs.SetInt(PrefKeys.SubLevel_Id_String_Pref, 0);
+        MainCase_ID = Prefs.GetInt(PrefKeys.SubLevel_Id_String_Pref);
+        if (!Prefs.HasKey(PrefKeys.Level_Id_String_Pref)) Prefs.SetInt(PrefKeys.Level_Id_String_Pref, 0);
+        Level_ID = Prefs.GetInt(PrefKeys.Level_Id_String_Pref);
+        Prefs.SetInt(PrefKeys.Seen_Video_once, Prefs.HasKey(PrefKeys.Seen_Video_once) ? 1 : 0);
+        if (!Prefs.HasKey(PrefKeys.Dialog_01_DisplayPref)) Prefs.SetInt(PrefKeys.Dialog_01_DisplayPref, 0);
     }
 
     /// <summary>Puts every process-wide value back to its start (a fresh run; tests use it).</summary>

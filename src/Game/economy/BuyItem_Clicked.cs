@@ -107,7 +107,7 @@ public class BuyItem_Clicked : Behaviour
         Registry?._UI_Handler?.Play_Button_Sound(true);
         // Every card, the gift box's and the shop's alike, reports the order counter less one: the dashboards
         // count these names, so a shop card pressed before the first delivery reports "Order_-1_Giftbox_Opened".
-        int order = Prefs.GetInt(StaticVariables.Order_Number) - 1;
+        int order = Saved_Progress.Order_Number - 1;
         Recipe_Analytics.Report("Order_" + order + "_Giftbox_Opened");
         if (UtensilInfo == null) return;
         switch (UtensilInfo.buyingTypes)
@@ -135,7 +135,7 @@ public class BuyItem_Clicked : Behaviour
             var ads = Ads_Mediator.Instance;
             ads?.ShowWarning(Not_Enough_Cash);
             if (ads == null || ads.Warning == null) refs._Recipe_Manager?.Show_Warning(Not_Enough_Cash);
-            string name = "Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_Out_of_Cash";
+            string name = "Order_" + Saved_Progress.Order_Number + "_Out_of_Cash";
             Recipe_Analytics.Report(name);
             buyWithLocalCash = true;
         }

@@ -12,18 +12,15 @@ public class DayBasedSystemManager : Behaviour
 {
     public const int RecipesInDay_01 = 3, RecipesInDay_02 = 3, RecipesInDay_03 = 4, RecipesInDay_04 = 5, RecipesInDay_05 = 6, RecipesInDay_06 = 6;
     public const int IsDialogPanding = 0;
-    public string IsAnyDialogPandingPref = "IsAnyDialogPandingPref";
+    public string IsAnyDialogPandingPref = PrefKeys.IsAnyDialogPandingPref;
     /// <summary>The cash above which the rent-paid conversation is chosen.</summary>
     public const int Rent_Cash_Threshold = 900;
-
-    public static string DaysID_Pref => StaticVariables.DaysID_Pref;
-    public static string RecipesInADay_Pref => StaticVariables.RecipesInADay_Pref;
 
     /// <summary>Draws the random part of the day-five bill (100 to 149); tests may replace it.</summary>
     public Func<int, int, int> Random_Range = (lo, hiExclusive) => Engine.Random.Range(lo, hiExclusive);
 
     /// <summary>The stored story day.</summary>
-    public static int Current_Day => Prefs.GetInt(DaysID_Pref);
+    public static int Current_Day => Saved_Progress.Day;
 
     /// <summary>A stored day outside 1 to 5 (damaged or from an older version) counts as day 5.</summary>
     public static int Effective_Day(int day) => day >= 1 && day <= 5 ? day : 5;
@@ -36,21 +33,21 @@ public class DayBasedSystemManager : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (!Prefs.HasKey(DaysID_Pref)) SetDays_Pref(1);
-        if (!Prefs.HasKey(RecipesInADay_Pref)) SetRecipe_Pref(0);
+        if (!Prefs.HasKey(PrefKeys.DaysID_Pref)) SetDays_Pref(1);
+        if (!Prefs.HasKey(PrefKeys.RecipesInADay_Pref)) SetRecipe_Pref(0);
     }
 
-    public void SetDays_Pref(int days) => Prefs.SetInt(DaysID_Pref, days);
-    public void SetRecipe_Pref(int recipesCount) => Prefs.SetInt(RecipesInADay_Pref, recipesCount);
+    public void SetDays_Pref(int days) => Saved_Progress.Day = days;
+    public void SetRecipe_Pref(int recipesCount) => Saved_Progress.Recipes_In_Day = recipesCount;
 
     /// <summary>Counts one served order; closes the day when it was the day's last. True when a day was closed.</summary>
     public bool CheckForDayCompletion()
     {
         Checks_Made++;
-        if (!Prefs.HasKey(DaysID_Pref)) SetDays_Pref(1);
-        if (!Prefs.HasKey(RecipesInADay_Pref)) SetRecipe_Pref(0);
-        int day = Prefs.GetInt(DaysID_Pref);
-        int served = Prefs.GetInt(RecipesInADay_Pref);
+        if (!Prefs.HasKey(PrefKeys.DaysID_Pref)) SetDays_Pref(1);
+        if (!Prefs.HasKey(PrefKeys.RecipesInADay_Pref)) SetRecipe_Pref(0);
+        int day = Saved_Progress.Day;
+        int served = Saved_Progress.Recipes_In_Day;
         if (served < Quota(day) - 1)
         {
             SetRecipe_Pref(served + 1);
@@ -72,7 +69,7 @@ public class DayBasedSystemManager : Behaviour
         if (WhichDay >= 1 && WhichDay <= 3) index = WhichDay;
         else
         {
-            float cash = ReferenceManager.instance?._UserProgress?.Progress?.TotalCash ?? Prefs.GetInt(UserProgress.TotalCash_Pref);
+            float cash = ReferenceManager.instance?._UserProgress?.Progress?.TotalCash ?? Saved_Progress.Cash;
             if (cash > Rent_Cash_Threshold) index = 4;
             else
             {
@@ -104,7 +101,7 @@ public class DayBasedSystemManager : Behaviour
     {
         var progress = ReferenceManager.instance != null ? ReferenceManager.instance._UserProgress : null;
         if (progress != null) progress.Update_CashOutFlows(_Amount, Position);
-        else Prefs.SetInt(UserProgress.TotalCash_Pref, Prefs.GetInt(UserProgress.TotalCash_Pref) - _Amount);
+        else Saved_Progress.Cash = Saved_Progress.Cash - _Amount;
     }
 
     public void AfterDialog_Completion() { }

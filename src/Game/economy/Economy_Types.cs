@@ -1,6 +1,6 @@
 namespace Kitchen
 {
-    /// <summary>Every dish that can be ordered. Stored as a 32-bit integer; <c>None</c> means no recipe.</summary>
+    /// <summary>Every dish that can be ordered; each value has one row in <see cref="Dishes.All"/>. Stored as a 32-bit integer; <c>None</c> means no recipe.</summary>
     public enum Recipe
     {
         None = 0,

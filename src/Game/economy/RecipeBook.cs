@@ -58,7 +58,7 @@
 namespace Kitchen
 {
     /// <summary>
-    /// The kitchen's authored economy content: one record per dish and the fixed order sequence.
+    /// The kitchen's fixed order sequence, and the economy records made from the dish table (<see cref="Dishes"/>).
     /// </summary>
     public static class RecipeBook
     {
@@ -97,199 +97,14 @@ namespace Kitchen
         /// </summary>
         public static List<SingeRecipe> CreateRecords()
         {
-            const UtensilesMachines_Type
-                Kettle = UtensilesMachines_Type.Electrickettle,
-                CoffeeMachine = UtensilesMachines_Type.CoffeeMachine,
-                Cup = UtensilesMachines_Type.Cup,
-                Glass = UtensilesMachines_Type.Glass,
-                Blender = UtensilesMachines_Type.Blender,
-                Stove = UtensilesMachines_Type.Stove,
-                FryingPan = UtensilesMachines_Type.FryingPan,
-                EggBeater = UtensilesMachines_Type.EggBeater,
-                Spatula = UtensilesMachines_Type.Spatula,
-                SaucePot = UtensilesMachines_Type.SaucePot,
-                Knife = UtensilesMachines_Type.Knif,
-                Oven = UtensilesMachines_Type.BakingOven,
-                PizzaPan = UtensilesMachines_Type.PizzaPan,
-                CakePan = UtensilesMachines_Type.CakePan,
-                Plate = UtensilesMachines_Type.ServingPlate_Defualt,
-                Tray = UtensilesMachines_Type.ServingTray_Defualt,
-                Bowl = UtensilesMachines_Type.ServingBowl_Defualt,
-                Fork = UtensilesMachines_Type.Fork_Defualt,
-                CakeServer = UtensilesMachines_Type.CakeServer_Defualt;
-
-            const Ingredient
-                CoffeePowder = Ingredient.CoffeePowder, MilkPowder = Ingredient.MilkPowder, Sugar = Ingredient.Sugar,
-                Water = Ingredient.Water, Eggs = Ingredient.Eggs, Egg = Ingredient.Egg, Salt = Ingredient.Salt,
-                Pepper = Ingredient.Peper, Tomato = Ingredient.Tomato, Milk = Ingredient.LiquidMilk,
-                Cheese = Ingredient.Cheese_Slices, Capsicum = Ingredient.Capsicum, Strawberry = Ingredient.Strawberry,
-                Ice = Ingredient.IceCubes, Cocoa = Ingredient.CocoaPowder, BakingPowder = Ingredient.BakingPowder,
-                Flour = Ingredient.Flour, Vanilla = Ingredient.VannilaExtracts, Cherries = Ingredient.Cherries,
-                CreamCone = Ingredient.CreamCone, Oil = Ingredient.Oil, Ginger = Ingredient.Ginger,
-                Onion = Ingredient.Onion, CornFlour = Ingredient.CornFlour, Chicken = Ingredient.ChickenCubes,
-                Jalapeno = Ingredient.Jalapeno, Prawns = Ingredient.Prawns, PizzaSauce = Ingredient.PizzaSauce,
-                PizzaBread = Ingredient.PizzaBread, ChilliSauce = Ingredient.ChilliSauce,
-                GreenTeaBag = Ingredient.GreenTeaSashet, TeaBag = Ingredient.TeaSashet,
-                ChocolateSyrup = Ingredient.ChoclateSyrup, Butter = Ingredient.Butter,
-                CornedBeef = Ingredient.CornedBeef, Shrimp = Ingredient.Shrimp, Mango = Ingredient.Mango,
-                Corn = Ingredient.Corn, Celery = Ingredient.Celery, Spinach = Ingredient.Spinach;
-
-            // Order times: about 11 s for each stage a new player works through (one objective: pick,
-            // carry, place, watch the pour), plus the machine and topping waits, plus 50 s for reading
-            // the order, buying utensils and walking between stations; rounded up to 10 s.
-            // Prices: about twice the ingredients for the first dishes of the sequence (the player is
-            // still paying for machines then), a little under twice for the later ones.
-            return new List<SingeRecipe>
+            var records = new List<SingeRecipe>(Dishes.All.Length);
+            foreach (var dish in Dishes.All)
             {
-                // Green tea, 7 stages + 6 s kettle timer. It is a new player's first order, so it leaves time to
-                // find the way round the kitchen.
-                // Sugar: GreenTea_011_Sugar_Add_to_Machine; Water: GreenTea_021_Water_Add_to_Machine;
-                // GreenTeaSashet: GreenTea_051_Teabag_Added.
-                Make(Recipe.GreenTea, "Green Tea", 200, 1, 170,
-                    new[] { Sugar, Water, GreenTeaBag },
-                    new[] { Kettle, Cup, Plate, Tray }),
-
-                // Milk tea, 8 stages + 6 s kettle timer.
-                // Sugar: Milk_Tea_011_Sugar_Add_to_Machine; Water: Milk_Tea_021_Water_Add_to_Machine;
-                // MilkPowder: Milk_Tea_021_Milk_Add_to_Machine; TeaSashet: Milk_Tea_051_Teabag_Added.
-                Make(Recipe.MilkTea, "Milk Tea", 150, 1, 380,
-                    new[] { Sugar, Water, MilkPowder, TeaBag },
-                    new[] { Kettle, Cup, Plate, Tray }),
-
-                // Cheese omelette, 19 stages + 2 s stove close-up + 5.5 s of topping pauses.
-                // Butter: Egg_021_Butter_melting_Start; Eggs (all three, once): Egg_034_Done_Adding_Eggs at the
-                // third egg; Capsicum: Egg_036_Shimla_Droped; Tomato: Egg_038_Tomato_Droped;
-                // Salt: Egg_0721_Salt_Add_To_Plate; Peper: Egg_0731_Pepper_Add_To_Plate;
-                // Cheese_Slices: Egg_0391_Cheez_Droped.
-                Make(Recipe.Chees_Omelete, "Cheese Omelette", 270, 3, 480,
-                    new[] { Butter, Eggs, Capsicum, Tomato, Salt, Pepper, Cheese },
-                    new[] { Stove, FryingPan, EggBeater, Spatula, Plate, Fork, Tray }),
-
-                // Scrambled eggs, 14 stages + 2 s stove close-up.
-                // Butter: Egg_021_Butter_melting_Start; Eggs: Egg_034_Done_Adding_Eggs at the third egg;
-                // Salt: Egg_0721_Salt_Add_To_Plate; Peper: Egg_0731_Pepper_Add_To_Plate (both on the plate).
-                Make(Recipe.Scrambled_Egg, "Scrambled Eggs", 210, 2, 290,
-                    new[] { Butter, Eggs, Salt, Pepper },
-                    new[] { Stove, FryingPan, EggBeater, Spatula, Plate, Fork, Tray }),
-
-                // Strawberry shake, 11 stages + 11 s blender timer.
-                // Strawberry: Shake_002_Add_Strawbarries_To_Blender; IceCubes: Shake_012_Add_IceCubes_To_Blender;
-                // LiquidMilk: Shake_022_Add_Milk_To_Blender; Sugar: Shake_031_Add_Sugar_To_Blender;
-                // CreamCone: Shake_047_Creem_Add_To_Shake.
-                Make(Recipe.Strawberry_Shake, "Strawberry Shake", 190, 2, 640,
-                    new[] { Strawberry, Ice, Milk, Sugar, CreamCone },
-                    new[] { Blender, Glass, Plate, Tray }),
-
-                // Coco ice-cream shake, 12 stages + 11 s blender timer + 4 s of scooping.
-                // IceCubes: Shake_012_Add_IceCubes_To_Blender; CocoaPowder: Shake_01_Pour_Cocoa_Powder_Into_the_Bowl;
-                // LiquidMilk: Shake_022_Add_Milk_To_Blender; Sugar: Shake_031_Add_Sugar_To_Blender;
-                // CreamCone: Shake_047_Creem_Add_To_Shake. The scooped ice cream is not charged.
-                Make(Recipe.CocoIceCreemShake, "Coco Ice Cream Shake", 200, 3, 640,
-                    new[] { Ice, Cocoa, Milk, Sugar, CreamCone },
-                    new[] { Blender, Glass, Plate, Tray }),
-
-                // Chicken corn soup, 13 stages + 6 s pot timer + 2 s stove close-up + 3 s of ingredient pauses.
-                // Oil: Soop_020_Oil_Adding_To_Pot; Ginger: Soop_031_Adding_Ginger_to_Pot;
-                // Corn: Soop_041_Adding_Onion_to_Pot; ChickenCubes: Soop_051_Adding_Prawns_to_Pot;
-                // Water: Soop_070_Water_Adding_To_Pot; CornFlour: Soop_080_CornFlour_Adding_To_Pot;
-                // ChilliSauce: Soop_090_ChilliSauce_Adding_To_Pot.
-                Make(Recipe.Chicken_Corn_Soup, "Chicken Corn Soup", 210, 3, 800,
-                    new[] { Oil, Ginger, Corn, Chicken, Water, CornFlour, ChilliSauce },
-                    new[] { Stove, SaucePot, Spatula, Bowl, Tray }),
-
-                // Prawn soup, 13 stages + 6 s pot timer + 2 s stove close-up.
-                // Oil: Soop_020_Oil_Adding_To_Pot; Ginger: Soop_031_Adding_Ginger_to_Pot;
-                // Onion: Soop_041_Adding_Onion_to_Pot; Prawns: Soop_051_Adding_Prawns_to_Pot;
-                // Water: Soop_070_Water_Adding_To_Pot; CornFlour: Soop_080_CornFlour_Adding_To_Pot;
-                // ChilliSauce: Soop_090_ChilliSauce_Adding_To_Pot.
-                Make(Recipe.Prawn_Soup, "Prawn Soup", 210, 3, 790,
-                    new[] { Oil, Ginger, Onion, Prawns, Water, CornFlour, ChilliSauce },
-                    new[] { Stove, SaucePot, Spatula, Bowl, Tray }),
-
-                // Americano, 6 stages + 6 s machine timer.
-                // CoffeePowder: Coffee_011_Coffee_Powder_Add_to_Machine; Water: Coffee_021_Water_Add_to_Machine.
-                Make(Recipe.Americano_Coffee, "Americano Coffee", 130, 1, 270,
-                    new[] { CoffeePowder, Water },
-                    new[] { CoffeeMachine, Cup, Plate, Tray }),
-
-                // Cold coffee, 12 stages + 11 s blender timer + 4 s of scooping.
-                // IceCubes: Shake_012_Add_IceCubes_To_Blender; CoffeePowder: Shake_01_Pour_coffee_Powder_Into_the_Bowl;
-                // LiquidMilk: Shake_022_Add_Milk_To_Blender; Sugar: Shake_031_Add_Sugar_To_Blender;
-                // ChoclateSyrup: Shake_047_Syrup_Add_To_Shake. The scooped ice cream is not charged.
-                Make(Recipe.ColdCoffee, "Cold Coffee", 200, 3, 530,
-                    new[] { Ice, CoffeePowder, Milk, Sugar, ChocolateSyrup },
-                    new[] { Blender, Glass, Plate, Tray }),
-
-                // Western omelette, 20 stages + 2 s stove close-up + 7 s of topping pauses.
-                // Butter: Egg_021_Butter_melting_Start; Eggs: Egg_034_Done_Adding_Eggs at the third egg;
-                // Capsicum: Egg_036_Shimla_Droped; Onion: Egg_0362_Onion_Droped; ChickenCubes: Egg_038_Tomato_Droped;
-                // Salt: Egg_0721_Salt_Add_To_Plate; Peper: Egg_0731_Pepper_Add_To_Plate;
-                // Cheese_Slices: Egg_0391_Cheez_Droped.
-                Make(Recipe.WestrenOmelete, "Western Omelette", 280, 4, 740,
-                    new[] { Butter, Eggs, Capsicum, Onion, Chicken, Salt, Pepper, Cheese },
-                    new[] { Stove, FryingPan, EggBeater, Spatula, Plate, Fork, Tray }),
-
-                // Corned beef omelette, 19 stages + 2 s stove close-up + 7 s of topping pauses.
-                // Butter: Egg_021_Butter_melting_Start; Eggs: Egg_034_Done_Adding_Eggs at the third egg;
-                // Onion: Egg_0362_Onion_Droped; CornedBeef: Egg_038_Tomato_Droped;
-                // Salt: Egg_0721_Salt_Add_To_Plate; Peper: Egg_0731_Pepper_Add_To_Plate;
-                // Cheese_Slices: Egg_0391_Cheez_Droped.
-                Make(Recipe.CornedBeefOmelete, "Corned Beef Omelette", 270, 3, 630,
-                    new[] { Butter, Eggs, Onion, CornedBeef, Salt, Pepper, Cheese },
-                    new[] { Stove, FryingPan, EggBeater, Spatula, Plate, Fork, Tray }),
-
-                // Ice-cream mango shake, 13 stages + 11 s blender timer + 4 s of scooping.
-                // Mango: Shake_002_Add_Strawbarries_To_Blender; IceCubes: Shake_012_Add_IceCubes_To_Blender;
-                // LiquidMilk: Shake_022_Add_Milk_To_Blender; Sugar: Shake_031_Add_Sugar_To_Blender;
-                // CreamCone: Shake_047_Creem_Add_To_Shake. The scooped ice cream is not charged.
-                Make(Recipe.IceCreemMangoShake, "Ice Cream Mango Shake", 210, 3, 670,
-                    new[] { Mango, Ice, Milk, Sugar, CreamCone },
-                    new[] { Blender, Glass, Plate, Tray }),
-
-                // Italian Florentine soup, 14 stages + 6 s pot timer + 2 s stove close-up.
-                // Oil: Soop_020_Oil_Adding_To_Pot; Celery: Soop_031_Adding_Ginger_to_Pot;
-                // Onion: Soop_041_Adding_Onion_to_Pot; Tomato: Soop_051_Adding_Tomatoes_to_Pot;
-                // Spinach: Soop_051_Adding_Spinach_to_Pot; Water: Soop_070_Water_Adding_To_Pot;
-                // CornFlour: Soop_080_CornFlour_Adding_To_Pot; ChilliSauce: Soop_090_ChilliSauce_Adding_To_Pot.
-                Make(Recipe.Italian_Florentine_Soup, "Italian Florentine Soup", 220, 4, 490,
-                    new[] { Oil, Celery, Onion, Tomato, Spinach, Water, CornFlour, ChilliSauce },
-                    new[] { Stove, SaucePot, Spatula, Bowl, Tray }),
-
-                // Coffee (the tutorial's order), 8 stages + 7.5 s brewing.
-                // CoffeePowder, Sugar, MilkPowder: C_03_Interact_With_Coffee_Powder_Effect, one per pour, in that order.
-                Make(Recipe.Coffee, "Coffee", 150, 1, 520,
-                    new[] { CoffeePowder, Sugar, MilkPowder },
-                    new[] { CoffeeMachine, Cup, Plate, Tray }),
-
-                // Shrimp omelette, 20 stages + 2 s stove close-up + 7 s of topping pauses.
-                // Butter: Egg_021_Butter_melting_Start; Eggs: Egg_034_Done_Adding_Eggs at the third egg;
-                // Capsicum: Egg_036_Shimla_Droped; Tomato: Egg_038_Tomato_Droped; Shrimp: Egg_0051_Adding_Prawns_to_Pot;
-                // Salt: Egg_0721_Salt_Add_To_Plate; Peper: Egg_0731_Pepper_Add_To_Plate;
-                // Cheese_Slices: Egg_0391_Cheez_Droped.
-                Make(Recipe.ShrimpOmelete, "Shrimp Omelette", 280, 4, 470,
-                    new[] { Butter, Eggs, Capsicum, Tomato, Shrimp, Salt, Pepper, Cheese },
-                    new[] { Stove, FryingPan, EggBeater, Spatula, Plate, Fork, Tray }),
-
-                // Chocolate cake, 23 stages + 6 s oven timer + 5 s of plate turns.
-                // CocoaPowder: Cake_01_Pour_Cocoa_Powder_Into_the_Bowl; BakingPowder: Cake_0131_Pour_Baking_Powder_Into_the_Bowl;
-                // Flour: Cake_03_Pour_Baking_Powder_Into_the_Bowl; Egg: Cake_052_Egg_Added_To_Bowl;
-                // LiquidMilk: Cake_061_Adding_Milk_To_Bowl; VannilaExtracts: Cake_071_Adding_VainallaExtract_To_Bowl;
-                // CreamCone (once, after the fifth dollop): Cake_1034_Done_Adding_Creem;
-                // Cherries (once, after the sixth cherry): Cake_1036_Cherry_Placed.
-                Make(Recipe.Chocolate_Cake, "Chocolate Cake", 320, 6, 950,
-                    new[] { Cocoa, BakingPowder, Flour, Egg, Milk, Vanilla, CreamCone, Cherries },
-                    new[] { Oven, CakePan, EggBeater, Plate, CakeServer, Tray }),
-
-                // Pizza fajita, 18 stages + 16 s oven timer + 10 s of topping pauses + 5 s of sauce spreading.
-                // Tomato: Pizza_015_Done_Tomato_Slicing; PizzaBread: Pizza_031_Dough_Placed_In_Pan;
-                // PizzaSauce: Pizza_041_Pizza_Sauce_Pour; Onion: Pizza_051_Onions_Droped;
-                // ChickenCubes: Pizza_053_Chicken_Droped; Capsicum: Pizza_055_Shimla_Droped;
-                // Jalapeno: Pizza_056_Jelapeno_Droped; Tomato again: Pizza_058_Tomato_Droped;
-                // Cheese_Slices: Pizza_0591_Cheez_Droped. The tomato is charged twice, so it has two lines.
-                Make(Recipe.Pizza_Fajita, "Pizza Fajita", 280, 5, 1120,
-                    new[] { Tomato, PizzaBread, PizzaSauce, Onion, Chicken, Capsicum, Jalapeno, Tomato, Cheese },
-                    new[] { Knife, PizzaPan, Oven, Tray }),
-            };
+                var e = dish.Economy;
+                records.Add(Make(dish.Recipe, dish.Name, e.TimeToComplete, e.Difficulty, e.Price, e.Charged, e.Utensils));
+            }
+            records.Sort((a, b) => ((int)a.recipe).CompareTo((int)b.recipe));
+            return records;
         }
 
         /// <summary>

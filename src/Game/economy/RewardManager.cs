@@ -142,7 +142,7 @@ public class RewardManager : Behaviour
     {
         Granted = true;
         Checker = true;
-        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_Received");
+        Recipe_Analytics.Report("Order_" + (Saved_Progress.Order_Number - 1) + "_Giftbox_Received");
     }
 
     public void ShowingActualPrizePanel() => Checker = true;
@@ -152,7 +152,7 @@ public class RewardManager : Behaviour
     {
         if (Left) return;
         Left = true;
-        Recipe_Analytics.Report("Order_" + (Prefs.GetInt(StaticVariables.Order_Number) - 1) + "_Giftbox_NoThanks");
+        Recipe_Analytics.Report("Order_" + (Saved_Progress.Order_Number - 1) + "_Giftbox_NoThanks");
         var refs = Registry;
         var ui = refs?._UI_Handler;
         ui?.Play_Button_Sound(true);
@@ -238,7 +238,7 @@ public class WatchAd : Behaviour
         if (!IsAnEventListner) return;
         Unsubscribe();
         if (!_Status) return;
-        Recipe_Analytics.Report("Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_GotCash_RV");
+        Recipe_Analytics.Report("Order_" + Saved_Progress.Order_Number + "_GotCash_RV");
         int amount = CashFor(Difficulty);
         var progress = userProgress != null ? userProgress : KitchenRegistry.Live?._UserProgress;
         if (amount > 0 && progress != null) progress.Update_CashOutFlows(amount);
@@ -252,10 +252,10 @@ public class WatchAd : Behaviour
         int level = StaticVariables.Level_ID;
         int k = level > 2 ? Engine.Random.Range(0, level - 1) : 0;
         PreviousLevel = level;
-        Prefs.SetInt(GameManager.PreviousLevel_Pref, level);
+        Saved_Progress.Previous_Level = level;
         NoThanksChecker = 1;
-        Prefs.SetInt(GameManager.NoThanksChecker_Pref, 1);
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, k);
+        Saved_Progress.No_Thanks_Checker = 1;
+        Saved_Progress.Level = k;
         UI_Handler.Load(UI_Handler.GameplaySceneName);
     }
 

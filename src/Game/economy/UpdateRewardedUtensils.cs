@@ -100,7 +100,7 @@ public class UpdateRewardedUtensils : Behaviour
 
     static void ReportStart()
     {
-        int orders = Prefs.GetInt(StaticVariables.Order_Number);
+        int orders = Saved_Progress.Order_Number;
         if (orders == 0) Recipe_Analytics.Report("Tutorial_Started");
         else
         {

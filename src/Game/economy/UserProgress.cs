@@ -9,12 +9,6 @@ namespace Kitchen
     /// </summary>
     public class UserProgress : Behaviour
     {
-        public const string TotalCash_Pref = "TotalCash_Pref";
-        public const string TotalFame_Pref = "TotalFame_Pref";
-        public const string TotalFameMax_Pref = "TotalFameMax_Pref";
-        public const string Tutorial_Stars_Pref = "Tutorial_Stars";
-        public const string Tutorial_Actiavtion_Pref = "Tutorial_Actiavtion_Pref";
-        public const string Tutorial_Recipe_Actiavtion_Pref = "Tutorial_Recipe_Actiavtion_Pref";
         public const int FirstRunCash = 3500;
         public const int FirstRunFameMax = 50;
         public const int MaxStars = 5;
@@ -78,25 +72,25 @@ namespace Kitchen
         {
             if (_loaded) return;
             _loaded = true;
-            if (!Prefs.HasKey(TotalFameMax_Pref))
+            if (Saved_Progress.Is_First_Run)
             {
-                Prefs.SetInt(TotalCash_Pref, FirstRunCash);
-                Prefs.SetInt(TotalFameMax_Pref, FirstRunFameMax);
+                Saved_Progress.Cash = FirstRunCash;
+                Saved_Progress.Fame_Max = FirstRunFameMax;
             }
             LoadTotals();
         }
 
         void LoadTotals()
         {
-            Progress.TotalCash = Prefs.GetInt(TotalCash_Pref);
-            Progress.FamePoints = Prefs.GetInt(TotalFame_Pref);
-            Progress.MaxFamePoints = Prefs.GetInt(TotalFameMax_Pref);
+            Progress.TotalCash = Saved_Progress.Cash;
+            Progress.FamePoints = Saved_Progress.Fame;
+            Progress.MaxFamePoints = Saved_Progress.Fame_Max;
             if (Progress.MaxFamePoints <= 0)
             {
                 // A ceiling of zero would never double and would make the bar divide by zero.
                 Debug.LogWarning($"Stored fame ceiling {Progress.MaxFamePoints} is not usable; using {FirstRunFameMax}");
                 Progress.MaxFamePoints = FirstRunFameMax;
-                Prefs.SetInt(TotalFameMax_Pref, FirstRunFameMax);
+                Saved_Progress.Fame_Max = FirstRunFameMax;
             }
         }
 
@@ -119,9 +113,9 @@ namespace Kitchen
         /// <summary>Stores the three totals (truncated to whole numbers).</summary>
         public void NewProgress_Update()
         {
-            Prefs.SetInt(TotalCash_Pref, (int)Progress.TotalCash);
-            Prefs.SetInt(TotalFame_Pref, (int)Progress.FamePoints);
-            Prefs.SetInt(TotalFameMax_Pref, (int)Progress.MaxFamePoints);
+            Saved_Progress.Cash = (int)Progress.TotalCash;
+            Saved_Progress.Fame = (int)Progress.FamePoints;
+            Saved_Progress.Fame_Max = (int)Progress.MaxFamePoints;
         }
 
         public float GetTotal_Cash()
@@ -188,7 +182,7 @@ namespace Kitchen
             float start = Progress.TotalCash;
             float end = start + Amount;
             Progress.TotalCash = end;
-            Prefs.SetInt(TotalCash_Pref, (int)end);
+            Saved_Progress.Cash = (int)end;
             if (!isActiveAndEnabled)
             {
                 SetText(Total_Cash_Text, ((int)end).ToString(Inv));
@@ -230,11 +224,11 @@ namespace Kitchen
         /// </summary>
         int Update_Stars(int Total_Time, int FinishTime)
         {
-            if (Prefs.GetInt(Tutorial_Stars_Pref) != 1)
+            if (Saved_Progress.Tutorial_Stars != 1)
             {
                 SetTutorialRecipeStars(1);
                 Progress.TotalStars = MaxStars;
-                Prefs.SetInt(Tutorial_Stars_Pref, 1);
+                Saved_Progress.Tutorial_Stars = 1;
                 return MaxStars;
             }
             int stars = StarsForTime(Total_Time, FinishTime);
@@ -298,7 +292,7 @@ namespace Kitchen
             if (Progress.MaxFamePoints <= fameAfter)
             {
                 Progress.MaxFamePoints *= 2;
-                Prefs.SetInt(TotalFameMax_Pref, (int)Progress.MaxFamePoints);
+                Saved_Progress.Fame_Max = (int)Progress.MaxFamePoints;
             }
             SetText(FamePoints_text, G(fameBefore) + "/" + G(Progress.MaxFamePoints));
             yield return Lerp_IncrementalProgress(fameBefore, fameAfter, Progress.MaxFamePoints, 1f, FamePoints_text, FamePoints_FillImage);
@@ -337,10 +331,10 @@ namespace Kitchen
 
             if (HomeButton != null) HomeButton.SetActive(true);
             if (NextrecipeButton != null) NextrecipeButton.SetActive(true);
-            if (Prefs.GetInt(Tutorial_Actiavtion_Pref) == 0)
+            if (Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref) == 0)
             {
-                Prefs.SetInt(Tutorial_Actiavtion_Pref, 1);
-                Prefs.SetInt(Tutorial_Recipe_Actiavtion_Pref, 1);
+                Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, 1);
+                Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, 1);
             }
             LevelCompleteSequenceDone = true;
         }

@@ -69,7 +69,7 @@ namespace Kitchen
             if (level < 0 || level >= Recipe_SingleOrder.Count || Recipe_SingleOrder[level] == null)
             {
                 Debug.LogWarning($"Level index {level} is outside the order sequence (0 to {Recipe_SingleOrder.Count - 1}); playing order 0");
-                if (Prefs.GetInt(StaticVariables.Level_Id_String_Pref) == level) Prefs.SetInt(StaticVariables.Level_Id_String_Pref, 0);
+                if (Saved_Progress.Level == level) Saved_Progress.Level = 0;
                 StaticVariables.Level_ID = 0;
                 level = 0;
             }

@@ -123,7 +123,7 @@ namespace Kitchen
             if (TimeLeft != null) TimeLeft.color = DefulatColor;
             if (OrderDiscription != null) OrderDiscription.text = record?.RecipeName ?? "";
 
-            int tutorialDone = Prefs.GetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref);
+            int tutorialDone = Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref);
             if (tutorialDone == 1)
             {
                 if (TotalAvalibleTime > 0f)
@@ -270,7 +270,7 @@ namespace Kitchen
             }
             if (!extratimechecker) return;
             CurrentBuyingTime_Status = BoughtTimeStatus.BoughtSuccessfully;
-            Recipe_Analytics.Report("Order_" + Prefs.GetInt(StaticVariables.Order_Number) + "_ExtraTime_RV");
+            Recipe_Analytics.Report("Order_" + Saved_Progress.Order_Number + "_ExtraTime_RV");
             extratimechecker = false;
         }
 

@@ -47,7 +47,7 @@ public static class Crowd
             var o = c.gameObject.AddComponent<NavMeshObstacle>();
             o.center = new Vector3(0, 0.45f, -0.02f); o.size = new Vector3(0.46f, 0.9f, 0.48f);
         }
-        if (shadow) Gameplay_2.Floor_Shadow("Chair_Shadow", c, Vector3.zero, 0.6f, 0.6f);
+        if (shadow) KitchenKit.Floor_Shadow("Chair_Shadow", c, Vector3.zero, 0.6f, 0.6f);
         return (at + Quaternion.Euler(0, yaw, 0) * new Vector3(0, 0, Seat_To_Spot), yaw);
     }
 

@@ -1,80 +1,41 @@
 namespace Kitchen;
 
+using static KitchenKit;
+
 /// <summary>
-/// The kitchen scene "Gameplay_2": the room and its stations, the player and camera, the HUD, the kitchen's
-/// systems, the delivery window and one station object per recipe (switched on when its order is taken).
-/// Each recipe's station and its wiring live in a file of their own (Gameplay_2.GreenTea.cs, ...).
+/// The kitchen scene "Gameplay_2": lights, the player and camera, and the order the builders run in: the room,
+/// the HUD, the systems, the shared counters, the delivery window, one station object per dish (switched on
+/// when its order is taken, built by the dish's own builder from the dish table), the decor, the shop, the
+/// opening move and the links home.
 /// </summary>
-public static partial class Gameplay_2
+public static class Gameplay_2
 {
     public const string Name = "Gameplay_2";
 
-    // Layers and tags the kitchen uses.
-    public const int PickAble_Layer = GameManager.PickAble_Layer_index;
-    public const int ItemInHand_Layer = GameManager.ItemInHand_Layer_index;
-    /// <summary>Help overlays (hints drawn only while the help is on).</summary>
-    public const int Help_Layer = 20;
-    /// <summary>Solid blocks the player walks against and the look ray passes through.</summary>
-    public const int Walk_Block_Layer = 21;
-    public const string Pick_Able = "Pick_Able", Receive_Able = "Receive_Able", Open_Able = "Open_Able", Interact_Able = "Interact_Able";
-
-    /// <summary>What the parts of the builder hand each other.</summary>
-    internal sealed partial class Kitchen
-    {
-        public Transform Root, Room, Stations, Recipe_Stations;
-        public GameManager GameManager;
-        public ReferenceManager Refs;
-        public UI_Handler Ui;
-        public Canvas Hud;
-        public GameObject Player, Camera;
-        public Transform Hand_Right, Hand_Left, Hand_Tray;
-        public Delivery_Receiver Delivery;
-        public EconomySystem Economy;
-        public List<SingeRecipe> Records;
-        public OrderSystem_Manager Orders;
-        public Recipe_Manager Recipes;
-        public readonly Dictionary<Recipe, GameObject> Station_Of = new();
-        // The drinks station's shared props.
-        public GameObject Sugar, Water_Gallan, Kettle, Kettle_Cap, Tea_Packet, Tea_Bag, Tray, Cup, Cup_Fill, Cup_Tea_Fill, Kettle_Base;
-        public GameObject Drinks_Decor;
-        // Fixtures the Open button opens and closes.
-        public GameObject Fridge_Door, Freezer_Door, Oven_Door;
-        // HUD parts the systems are wired to.
-        public Text Ui_Cash_Text, Ui_Detail_Text, Ui_Fame_Text, Ui_Price, Ui_Cost, Ui_Profit, Ui_Tip, Ui_Total;
-        public CashDeduction_Visibility Ui_Row_Template;
-        public Transform Ui_Row_Parent, Ui_Shop_Cards, Ui_Coin_Spawn;
-        public GameObject Ui_Shop_Card, Ui_Watch_Ad, Ui_Coins_Start, Ui_Tutorial_Hand, Ui_Home, Ui_Next, Order_Card;
-        public Image Ui_Price_Tag, Ui_Fame_Bar, Ui_Recipe_Image, Order_Picture;
-        public List<GameObject> Ui_Stars;
-        public OrderTimeControl Order_Timer;
-        public NotificationDisplay Order_Display;
-        public GameObject Led_Screen;
-        public Material Led_Material;
-    }
-
     public static void Build(Scene scene)
     {
-        var k = new Kitchen();
+        var k = new KitchenParts();
         k.Root = SceneKit.Empty("Kitchen").transform;
+        k.Counters = new KitchenCounters(k);
         Build_Lights();
-        Build_Room(k);
+        KitchenRoom.Build(k);
         Build_Player(k);
-        Build_Hud(k);
-        Build_Systems(k);
-        Build_Drinks_Station(k);
-        Build_Other_Stations(k);
-        Build_Delivery_Window(k);
-        Build_Recipe_Stations(k);
+        KitchenHud.Build(k);
+        KitchenSystems.Build(k);
+        k.Counters.Drinks = DrinksCounter.Build(k);
+        KitchenRoom.Build_Fixtures(k);
+        KitchenRoom.Build_Delivery_Window(k);
+        Build_Dish_Stations(k);
         new GameObject("Diagnostics").AddComponent<FPSDisplay>();
-        Build_Decor(k);
-        Wire_Shop_And_Rewards(k);
+        KitchenDecor.Build(k);
+        KitchenShop.Wire_Shop_And_Rewards(k);
         Build_Opening(k);
-        Build_Home_Links(k);
+        KitchenLinks.Build(k);
     }
 
     // ------------------------------------------------------------------ light and room
 
-    static void Build_Lights()
+    internal static void Build_Lights()
     {
         RenderSettings.ambientLight = new Color(0.55f, 0.53f, 0.5f);
         var sun = new GameObject("Sun");
@@ -87,42 +48,9 @@ public static partial class Gameplay_2
         pl.type = LightType.Point; pl.range = 9f; pl.intensity = 0.8f; pl.color = Color.Hex("#FFE8C2");
     }
 
-    static readonly Color Wall = Color.Hex("#EFE6D8"), WallSide = Color.Hex("#E4D9C6"), Tile = Color.Hex("#C9B79C"),
-        CounterTop = Color.Hex("#F4F1EA"), Cabinet = Color.Hex("#5B8C85"), Wood = Color.Hex("#A47148"), Steel = Color.Hex("#B8C0C8"),
-        Dark = Color.Hex("#3D405B");
-
-    static void Build_Room(Kitchen k)
-    {
-        var room = SceneKit.Empty("Room", k.Root).transform;
-        k.Room = room;
-        // Floor tiles in two tones with grout, so walking reads (the picture repeats every 2 m).
-        var floor = SceneKit.Prop("Floor", room, PrimitiveType.Box, new Vector3(0, -0.05f, 0), new Vector3(10, 0.1f, 8), Color.white);
-        Texture(floor, Patterns.FloorTiles("kitchen/floor", Color.Hex("#CBB899"), Color.Hex("#A8957A"), Color.Hex("#7D6F5E")), 5f, 4f);
-        SceneKit.Part("Ceiling", room, PrimitiveType.Box, new Vector3(0, 3.05f, 0), new Vector3(10, 0.1f, 8), Color.Hex("#F8F5EF"));
-        SceneKit.Prop("Wall_North", room, PrimitiveType.Box, new Vector3(0, 1.5f, 4.05f), new Vector3(10, 3, 0.1f), Wall);
-        SceneKit.Prop("Wall_South", room, PrimitiveType.Box, new Vector3(0, 1.5f, -4.05f), new Vector3(10, 3, 0.1f), Wall);
-        SceneKit.Prop("Wall_East", room, PrimitiveType.Box, new Vector3(5.05f, 1.5f, 0), new Vector3(0.1f, 3, 8), WallSide);
-        // The west wall has the delivery window's opening (z 0.4 to 1.6, y 0.95 to 2.05).
-        SceneKit.Prop("Wall_West_A", room, PrimitiveType.Box, new Vector3(-5.05f, 1.5f, -1.8f), new Vector3(0.1f, 3, 4.4f), WallSide);
-        SceneKit.Prop("Wall_West_B", room, PrimitiveType.Box, new Vector3(-5.05f, 1.5f, 2.8f), new Vector3(0.1f, 3, 2.4f), WallSide);
-        SceneKit.Prop("Wall_West_Low", room, PrimitiveType.Box, new Vector3(-5.05f, 0.475f, 1.0f), new Vector3(0.1f, 0.95f, 1.2f), WallSide);
-        SceneKit.Prop("Wall_West_High", room, PrimitiveType.Box, new Vector3(-5.05f, 2.525f, 1.0f), new Vector3(0.1f, 0.95f, 1.2f), WallSide);
-        // A tiled splash-back behind the drinks counter.
-        SceneKit.Part("Splashback", room, PrimitiveType.Box, new Vector3(-2f, 1.25f, 3.99f), new Vector3(5f, 0.7f, 0.02f), Color.Hex("#CFE3E0"));
-        SceneKit.Label("Kitchen_Sign", room, "CHEF'S KITCHEN", new Vector3(2.6f, 2.55f, 3.98f), 0.22f, Dark, new Vector3(0, 180, 0));
-    }
-
-    /// <summary>A counter run: cabinet body, worktop and a kick plate.</summary>
-    static GameObject Counter(string name, Transform parent, Vector3 center, Vector3 size)
-    {
-        var c = SceneKit.Prop(name, parent, PrimitiveType.Box, center, size, Cabinet);
-        SceneKit.Part("Top", c.transform, PrimitiveType.Box, new Vector3(0, 0.5f + 0.02f / size.y, 0), new Vector3(1.02f, 0.04f / size.y, 1.04f), CounterTop);
-        return c;
-    }
-
     // ------------------------------------------------------------------ player and camera
 
-    static void Build_Player(Kitchen k)
+    internal static void Build_Player(KitchenParts k)
     {
         var player = new GameObject("Player") { tag = "Player" };
         player.transform.position = new Vector3(-2.2f, 0f, 1.4f);
@@ -171,7 +99,7 @@ public static partial class Gameplay_2
 
     // ------------------------------------------------------------------ opening move
 
-    static void Build_Opening(Kitchen k)
+    internal static void Build_Opening(KitchenParts k)
     {
         // An overview camera sweeps from the doorway corner down to the player's eyes, then hands over.
         var intro = new GameObject("Intro_Camera");
@@ -188,5 +116,34 @@ public static partial class Gameplay_2
         move._Curve_Rot = AnimationCurve.EaseInOut(0, 0, 1, 1);
         move.End_Event.Bind(intro, "SetActive", false);
         move.End_Event.Bind(k.Ui, "Update_UI_To_Defulat");
+    }
+
+    /// <summary>
+    /// One station object and one price board per economy record, then each dish's station, built by walking
+    /// the dish table, the baked trout's (which no order asks for) and the story, which plays on the coffee's.
+    /// </summary>
+    static void Build_Dish_Stations(KitchenParts k)
+    {
+        k.Recipe_Stations = SceneKit.Empty("Recipe_Stations", k.Root).transform;
+        var boards = SceneKit.Empty("Recipe_Boards", k.Root).transform;
+        foreach (var record in k.Records)
+        {
+            var station = SceneKit.Empty(record.recipe + "_Station", k.Recipe_Stations);
+            station.SetActive(false);
+            record.Recipe_Obj = station;
+            k.Station_Of[record.recipe] = station;
+            var board = SceneKit.Empty(record.recipe + "_Board", boards, new Vector3(1.9f, 1.38f, 3.95f));
+            SceneKit.Part("Plate", board.transform, PrimitiveType.Box, Vector3.zero, new Vector3(1.3f, 0.22f, 0.02f), Cream);
+            SceneKit.Label("Text", board.transform, Dishes.NameOf(record.recipe).ToUpperInvariant() + "  -  " + record.TotalPrice + " c",
+                new Vector3(0, 0.02f, -0.02f), 0.07f, Dark, new Vector3(0, 180, 0));
+            board.SetActive(false);
+            record.Recipe_Detial_UI = board;
+        }
+        foreach (var dish in Dishes.All)
+            dish.Station(k.Counters).Build(k, k.Station_Of[dish.Recipe]);
+        var trout = SceneKit.Empty(BakedTroutStation.Station_Name, k.Recipe_Stations);
+        trout.SetActive(false);
+        new BakedTroutStation(k.Counters.Oven).Build(k, trout);
+        KitchenStory.Build(k, k.Station_Of[Recipe.Coffee].GetComponent<Coffee_Recipie>());
     }
 }

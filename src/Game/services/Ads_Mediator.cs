@@ -11,8 +11,6 @@ namespace Kitchen;
 public class Ads_Mediator : Behaviour
 {
     public const string TemplateName = "Ads_Mediator";
-    public const string No_ADS_Pref = "No_ADS";
-    public const string Consent_Pref = "Consent";
     // The stand-in network's published test units.
     public const string TestUnit_Interstitial = "test/interstitial";
     public const string TestUnit_Rewarded = "test/rewarded";
@@ -78,7 +76,6 @@ public class Ads_Mediator : Behaviour
     {
         public volatile bool Earned, Closed, Failed, Delivered;
         public bool AsInterstitial;
-        public float ClosedAt;
     }
 
     RewardSession _rewardedSession;       // belongs to rewardedAd
@@ -169,7 +166,7 @@ public class Ads_Mediator : Behaviour
         {
             Debug.Log("Failed to gather consent with error: " + error);
             InitAdManager();
-            Prefs.SetInt(Consent_Pref, 0);
+            Prefs.SetInt(PrefKeys.Consent, 0);
         }
         else Debug.Log("Consent updated.");
         if (_consentController != null && _consentController.CanRequestAds) InitAdManager();
@@ -270,7 +267,7 @@ public class Ads_Mediator : Behaviour
             Requested_Interstitial = false;
             return;
         }
-        if (Prefs.GetInt(No_ADS_Pref) == 1) return;
+        if (Prefs.GetInt(PrefKeys.No_ADS) == 1) return;
         if (interLoading) return;   // one load at a time
         _interRetryAt = -1f;
         interstitial?.Destroy();
@@ -372,7 +369,7 @@ public class Ads_Mediator : Behaviour
 
     public void Call_Review_Request()
     {
-        string key = StaticVariables.RateUS_NewShow_Pref;
+        string key = PrefKeys.DontShowMeAgain;
         if (Prefs.HasKey(key) && Prefs.GetInt(key) != 0) return;
         // Never over another panel: the owner's day-end conversation (with its bill) or the gift box has
         // the screen; the question is left unanswered and comes after a later order instead.
@@ -641,12 +638,12 @@ public class Ads_Mediator : Behaviour
     {
         RateUs();
         Review_Panel?.SetActive(false);
-        Prefs.SetInt(StaticVariables.RateUS_NewShow_Pref, 1);
+        Prefs.SetInt(PrefKeys.DontShowMeAgain, 1);
     }
 
     public void Review_NoThanks()
     {
-        Prefs.SetInt(StaticVariables.RateUS_NewShow_Pref, 1);
+        Prefs.SetInt(PrefKeys.DontShowMeAgain, 1);
         Review_Panel?.SetActive(false);
     }
 }

@@ -24,7 +24,6 @@ public class MyAd
 /// </summary>
 public class HouseAdData : Behaviour
 {
-    public const string Total_Count_Pref = "HouseAdTottleCount";
     /// <summary>Panels shown with the opening animation; later ones just appear.</summary>
     public const int Animated_Shows = 10;
 
@@ -44,7 +43,7 @@ public class HouseAdData : Behaviour
 
     protected internal override void Start()
     {
-        currentAd = Prefs.GetInt(HouseAdServerData.Counter_Pref);
+        currentAd = Prefs.GetInt(PrefKeys.houseAdCounter);
         url = HouseAd_Settings.Older_Catalogue_Url;
         WebRequests.Get(url, e => Debug.Log("ERROR: " + e), t => { if (this != null) Processjson(t); });
     }
@@ -126,7 +125,7 @@ public class HouseAdData : Behaviour
         if (countId < 0 || countId >= adData.Count)
         {
             countId = 0;
-            Prefs.SetInt(HouseAdServerData.Counter_Pref, 0);
+            Prefs.SetInt(PrefKeys.houseAdCounter, 0);
         }
         currentAd = countId;
         var e = adData[countId];
@@ -153,13 +152,13 @@ public class HouseAdData : Behaviour
         if (!isLoaded || ad == null) return;
         var img = AdImage != null ? AdImage.GetComponent<Image>() : null;
         if (img != null) img.sprite = ad.image;
-        int shown = Prefs.GetInt(Total_Count_Pref);
+        int shown = Prefs.GetInt(PrefKeys.HouseAdTottleCount);
         if (panel != null)
         {
             panel.SetActive(true);
             if (shown <= Animated_Shows) panel.GetComponent<ShowHouseAdAnimation>()?.OnOpenBtnClick();
         }
-        Prefs.SetInt(Total_Count_Pref, shown + 1);
+        Prefs.SetInt(PrefKeys.HouseAdTottleCount, shown + 1);
     }
 
     /// <summary>The picture's button: the store page of the catalogue's first game (only for a well-formed identifier).</summary>

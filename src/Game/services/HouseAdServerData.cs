@@ -21,10 +21,8 @@ public static class HouseAd_Settings
     public static string Store_Page = "https://play.example.com/store/apps/details?id=";
     public const int Max_Catalogue_Bytes = 256 * 1024;
     public const int Max_Entries = 100;
-    /// <summary>The prefix of the display counters' preference keys.</summary>
-    public const string Counter_Prefix = "HouseAd_Shown_";
     /// <summary>The prefix of the cached pictures' file names in the data folder.</summary>
-    public const string Cache_Prefix = "HouseAd_";
+    public const string Cache_Prefix = Picture_Cache.File_Prefix;
 
     static string Env(string name) { var v = Environment.GetEnvironmentVariable(name); return string.IsNullOrWhiteSpace(v) ? null : v; }
 
@@ -59,7 +57,6 @@ public class HouseAdServerData : Behaviour
     public static HouseAdServerData Instance => Existing;
     /// <summary>The instance if one lives, without making one.</summary>
     public static HouseAdServerData Existing => _instance != null && !_instance.destroying ? _instance : null;
-    public const string Counter_Pref = "houseAdCounter";
     /// <summary>Seconds before a pause that found the picture still on its way asks again.</summary>
     public const float Show_Retry = 2f;
 
@@ -109,7 +106,7 @@ public class HouseAdServerData : Behaviour
     protected internal override void Start()
     {
         if (destroying) return;
-        currentAd = Prefs.GetInt(Counter_Pref);
+        currentAd = Prefs.GetInt(PrefKeys.houseAdCounter);
         url = HouseAd_Settings.Catalogue_Url;
         if (!string.IsNullOrEmpty(HouseAd_Settings.Catalogue_File)) WebRequests.Read_File(HouseAd_Settings.Catalogue_File, e => Debug.Log("ERROR: " + e), Processjson);
         else WebRequests.Get(url, e => Debug.Log("ERROR: " + e), Processjson);
@@ -186,7 +183,7 @@ public class HouseAdServerData : Behaviour
         return string.IsNullOrEmpty(host) || string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase);
     }
 
-    public static string Counter_Key(string id) => HouseAd_Settings.Counter_Prefix + id;
+    public static string Counter_Key(string id) => PrefKeys.HouseAd_Shown(id);
 
     public int CheckAnyAvailableAds()
     {
@@ -210,10 +207,10 @@ public class HouseAdServerData : Behaviour
             if (currentAd == -1)
             {
                 currentAd = 0;
-                Prefs.SetInt(Counter_Pref, 0);
+                Prefs.SetInt(PrefKeys.houseAdCounter, 0);
                 return;
             }
-            Prefs.SetInt(Counter_Pref, currentAd);
+            Prefs.SetInt(PrefKeys.houseAdCounter, currentAd);
         }
         isLoadingAd = true;
         bool lastInstalled = false;
@@ -231,7 +228,7 @@ public class HouseAdServerData : Behaviour
         if (!lastInstalled) { RequestDownloadImageService(adData[currentAd]); return; }
         IsAdAvailableForThisUser = false;
         currentAd = (currentAd + 1) % adData.Count;
-        Prefs.SetInt(Counter_Pref, currentAd);
+        Prefs.SetInt(PrefKeys.houseAdCounter, currentAd);
     }
 
     void RequestDownloadImageService(AdDateFromServer e)
@@ -280,7 +277,7 @@ public class HouseAdServerData : Behaviour
         if (panel.transform.childCount > 0) panel.transform.GetChild(0).gameObject.SetActive(true);
         panel.GetComponent<ShowHouseAdAnimation>()?.OnOpenBtnClick();
         if (currentAd >= adData.Count) currentAd = 0;
-        Prefs.SetInt(Counter_Pref, currentAd);
+        Prefs.SetInt(PrefKeys.houseAdCounter, currentAd);
         isLoaded = false;
         return true;
     }
@@ -312,7 +309,7 @@ public class HouseAdServerData : Behaviour
     public void LoadNext()
     {
         currentAd = adData.Count == 0 ? 0 : (currentAd + 1) % adData.Count;
-        Prefs.SetInt(Counter_Pref, currentAd);
+        Prefs.SetInt(PrefKeys.houseAdCounter, currentAd);
         LoadHouseAd();
     }
 
@@ -444,13 +441,7 @@ public static class WebRequests
     }
 
     /// <summary>The cache file for a picture name: reduced to letters, digits, '-', '_' and '.', inside the data folder.</summary>
-    public static string Cache_Path(string imageName)
-    {
-        var safe = new string((imageName ?? "").Select(ch => char.IsAsciiLetterOrDigit(ch) || ch is '-' or '_' or '.' ? ch : '_').ToArray()).TrimStart('.');
-        if (safe.Length > 80) safe = safe[^80..];
-        if (safe.Length == 0) safe = "picture";
-        return DataFolder.FilePath(HouseAd_Settings.Cache_Prefix + safe);
-    }
+    public static string Cache_Path(string imageName) => Picture_Cache.Path_For(imageName);
 
     public static void GetTexture(string url, Action<string> onError, Action<Texture2D> onSuccess, bool is_cache)
     {
@@ -464,9 +455,7 @@ public static class WebRequests
         catch (ArgumentException ex) { onError?.Invoke(ex.Message); return; }
         Task.Run(() =>
         {
-            byte[] bytes = null;
-            try { if (File.Exists(cache)) bytes = File.ReadAllBytes(cache); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { bytes = null; }
+            byte[] bytes = Picture_Cache.Read(cache);
             var cached = bytes != null ? Texture2D.FromEncoded(name, bytes) : null;
             Services.RunOnMainThread(() =>
             {
@@ -486,14 +475,7 @@ public static class WebRequests
             var texture = Texture2D.FromEncoded(name, r.Bytes);
             if (texture == null) { onError?.Invoke("The answer is not a PNG or JPEG picture"); return; }
             var bytes = r.Bytes;
-            Task.Run(() =>
-            {
-                try { DataFolder.WriteAllBytesAtomic(cache, bytes); }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-                {
-                    Services.RunOnMainThread(() => Debug.LogWarning($"The picture could not be cached: {ex.Message}"));
-                }
-            });
+            Task.Run(() => Picture_Cache.Write(cache, bytes));
             onSuccess?.Invoke(texture);
         });
     }

@@ -88,7 +88,6 @@ public class NotificationEnabler : Behaviour
 /// <summary>The launch check: whether a notification opened the game, and what that owes.</summary>
 public class NotificationReciveChecking : Behaviour
 {
-    public const string RewardedNotification_Pref = GameManager.RewardedNotification_Pref;
     public delegate void NotificationRecive(string data);
 
     public UI_Handler_MainMenu _UI_Handler_MainMenu;
@@ -120,9 +119,9 @@ public class NotificationReciveChecking : Behaviour
         var intent = service.LastOpenedIntent;
         if (intent == null) return;
         string data = intent.Data ?? "";
-        if (data == NotificationEnabler.Rewarded) Prefs.SetInt(RewardedNotification_Pref, 1);
+        if (data == NotificationEnabler.Rewarded) Prefs.SetInt(PrefKeys.rewardednotification, 1);
         Debug.Log("Push notification: " + data);
-        Prefs.SetInt(UI_Handler_MainMenu.OpenedGameThroughNotification_Pref, 1);
+        Prefs.SetInt(PrefKeys.OpenedGameThroughNotification, 1);
         Invoke(() =>
         {
             var menu = _UI_Handler_MainMenu != null ? _UI_Handler_MainMenu : FindObjectOfType<UI_Handler_MainMenu>();

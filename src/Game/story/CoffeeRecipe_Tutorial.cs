@@ -23,7 +23,7 @@ public class CoffeeRecipe_Tutorial : Behaviour
     /// <summary>The lesson has reached the coffee corner and the recipe's first item.</summary>
     public bool Recipe_Started { get; private set; }
 
-    static bool Lesson_On => Prefs.GetInt(Tutorial_Refrences.Is_Recipe_TutorialCompleted_Once) == Tutorial_Refrences.No;
+    static bool Lesson_On => Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref) == Tutorial_Refrences.No;
     static Tutorial_Refrences Refs => Tutorial_Refrences.Instance;
     static UI_Handler Ui => GameManager.Instance != null ? GameManager.Instance._UI_Handler : null;
     static void Shown(GameObject x, bool on) { if (x != null) x.SetActive(on); }
@@ -89,7 +89,7 @@ public class CoffeeRecipe_Tutorial : Behaviour
                 _Coffee_Recipie?.Step_00_InitializeLevel();
                 Shown(Tutorial_Obj, true);
                 Led_Collider_Off(refs);
-                Prefs.SetInt(Tutorial_Refrences.Is_UI_TutorialCompleted_Once, Tutorial_Refrences.No);
+                Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, Tutorial_Refrences.No);
                 Shown(refs?.Tutorial_Hand, false);
                 Shown(refs?.Help_Look_Around_Recipe, true);
                 Shown(ui?.DragField, true);
@@ -173,8 +173,8 @@ public class CoffeeRecipe_Tutorial : Behaviour
         // The next stored level after this one is the first of the sequence.
         StaticVariables.Level_ID = -1;
         Interacted_With_item();
-        Prefs.SetInt(Tutorial_Refrences.Is_UI_TutorialCompleted_Once, Tutorial_Refrences.Yes);
-        Prefs.SetInt(Tutorial_Refrences.Is_Recipe_TutorialCompleted_Once, Tutorial_Refrences.Yes);
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, Tutorial_Refrences.Yes);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, Tutorial_Refrences.Yes);
         Shown(refs?.Tutorial_Hand, false);
         Shown(refs?.Skip_Tutorial_Button, false);
     }

@@ -214,7 +214,7 @@ public class DialogSystem : Behaviour
         // Next acts between lines only: not while a line types, nor while a bill waits, nor when closing.
         if (!_open || _isClosing || !_betweenLines) return;
         _betweenLines = false;
-        Prefs.SetInt(Green_Tea.Tutorial_Video_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         Shown(nextButton, false);
         ReferenceManager.instance?._UI_Handler?.Play_Button_Sound(true);
         var hand = Tutorial_Refrences.Instance != null ? Tutorial_Refrences.Instance.Tutorial_Hand : null;
@@ -223,7 +223,7 @@ public class DialogSystem : Behaviour
         if (ThisDialog.DialogCounter < ThisDialog.Dialog.Count) PlayNextDialog();
         else
         {
-            Prefs.SetInt(StaticVariables.Dialog_01_DisplayPref, 1);
+            Prefs.SetInt(PrefKeys.Dialog_01_DisplayPref, 1);
             QuitDialogPanel();
         }
     }
@@ -249,7 +249,7 @@ public class DialogSystem : Behaviour
             PlayNextDialog();
             return;
         }
-        Prefs.SetInt(StaticVariables.Dialog_01_DisplayPref, 1);
+        Prefs.SetInt(PrefKeys.Dialog_01_DisplayPref, 1);
         QuitDialogPanel();
     }
 

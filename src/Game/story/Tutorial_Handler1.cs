@@ -8,7 +8,7 @@ public class Tutorial_Handler1 : Behaviour
     protected internal override void OnTriggerEnter(Collider other)
     {
         if (other == null || !other.CompareTag("Player")) return;
-        if (Prefs.GetInt(Tutorial_Refrences.Is_Recipe_TutorialCompleted_Once) == Tutorial_Refrences.No)
+        if (Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref) == Tutorial_Refrences.No)
             Recipe_Analytics.Report("Tutorial_Joystick_Used");
         SubTutorial_Event_End?.Invoke();
         enabled = false;

@@ -11,9 +11,9 @@ public class Tutorial_Refrences : Behaviour
     static Tutorial_Refrences _Instance;
     public static bool instantiated;
     public static bool IsPersistent = false;
-    public static string Is_UI_TutorialCompleted_Once = "Tutorial_Actiavtion_Pref";
-    public static string Is_Recipe_TutorialCompleted_Once = "Tutorial_Recipe_Actiavtion_Pref";
-    public static string Is_Recipe_TutorialDelivered = "Tutorial_Recipe_Delivered";
+    public const string Is_UI_TutorialCompleted_Once = PrefKeys.Tutorial_Actiavtion_Pref;
+    public const string Is_Recipe_TutorialCompleted_Once = PrefKeys.Tutorial_Recipe_Actiavtion_Pref;
+    public const string Is_Recipe_TutorialDelivered = PrefKeys.Tutorial_Recipe_Delivered;
     public const int Yes = 1;
     public const int No = 0;
     public static int Index_Counter;
@@ -48,7 +48,7 @@ public class Tutorial_Refrences : Behaviour
 
     /// <summary>The lessons are still to be given (neither finished nor skipped).</summary>
     public static bool Running =>
-        Prefs.GetInt(Is_Recipe_TutorialCompleted_Once) == No && Prefs.GetInt(Is_UI_TutorialCompleted_Once) == No;
+        Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref) == No && Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref) == No;
 
     protected internal override void Awake()
     {
@@ -59,13 +59,13 @@ public class Tutorial_Refrences : Behaviour
             return;
         }
         _Instance = this;
-        if (!Prefs.HasKey(Is_Recipe_TutorialCompleted_Once))
+        if (!Prefs.HasKey(PrefKeys.Tutorial_Recipe_Actiavtion_Pref))
         {
-            Prefs.SetInt(Is_Recipe_TutorialCompleted_Once, No);
-            Prefs.SetInt(Is_UI_TutorialCompleted_Once, No);
-            Prefs.SetInt("Tutorial_Stars", 0);
+            Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, No);
+            Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, No);
+            Saved_Progress.Tutorial_Stars = 0;
         }
-        if (!Lessons_Available && Prefs.GetInt(Is_UI_TutorialCompleted_Once) == No)
+        if (!Lessons_Available && Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref) == No)
         {
             Debug.Log("This kitchen has no guided lessons; a new player starts with the first order");
             Skip_Tutorial();
@@ -237,10 +237,10 @@ public class Tutorial_Refrences : Behaviour
     /// <summary>Ends the tutorial: both keys are set, every hint goes and the player has all the controls back.</summary>
     public void Skip_Tutorial()
     {
-        bool wasRunning = Prefs.GetInt(Is_Recipe_TutorialCompleted_Once) == No;
+        bool wasRunning = Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref) == No;
         if (wasRunning) Recipe_Analytics.Report("Tutorial_Skip_Button_Pressed");
-        Prefs.SetInt(Is_UI_TutorialCompleted_Once, Yes);
-        Prefs.SetInt(Is_Recipe_TutorialCompleted_Once, Yes);
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, Yes);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, Yes);
         Hide_Hints();
         var ui = Ui;
         Shown(ui?.DragField, true);
@@ -268,7 +268,7 @@ public class Tutorial_Refrences : Behaviour
             // tutorial's coffee nor an index outside the list.
             if (gm != null && (StaticVariables.CurrentRecipe_Info == null || Opening_Conversation_Open()))
             {
-                StaticVariables.Level_ID = Prefs.GetInt(StaticVariables.Level_Id_String_Pref);
+                StaticVariables.Level_ID = Saved_Progress.Level;
                 gm.levelcheck = 2;
             }
             // Whatever stage it was at, the order goes on as an ordinary one.

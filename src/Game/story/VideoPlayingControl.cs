@@ -83,7 +83,7 @@ public class VideoPlayingControl : Behaviour
         Has_Ended = true;
         if (_VideoRoutine != null) { StopCoroutine(_VideoRoutine); _VideoRoutine = null; }
         if (Video_Skip_Button != null) Video_Skip_Button.SetActive(false);
-        Prefs.SetInt(StaticVariables.Has_Seen_Video_Once_pref, Prefs.GetInt(StaticVariables.Has_Seen_Video_Once_pref) + 1);
+        Prefs.SetInt(PrefKeys.Seen_Video_once, Prefs.GetInt(PrefKeys.Seen_Video_once) + 1);
         if (VP != null) VP.Stop();
         if (video_Panel != null) video_Panel.SetActive(false);
         Ended?.Invoke();

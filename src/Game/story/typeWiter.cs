@@ -17,7 +17,7 @@ public class typeWiter : Behaviour
     public const float Letter_Wait = 0.0005f;
     static readonly WaitForSeconds Wait_Letter = new(Letter_Wait);
 
-    bool _started, _typing;
+    bool _begun, _typing;
     Routine _run;
 
     /// <summary>The whole text is on the label.</summary>
@@ -29,12 +29,12 @@ public class typeWiter : Behaviour
         if (!_typing) text = textReal != null ? textReal.text ?? "" : "";
         if (textReal != null) textReal.text = "";
         Done = false;
-        if (_started) Begin();
+        if (_begun) Begin();
     }
 
     protected internal override void Start()
     {
-        _started = true;
+        _begun = true;
         if (_run == null || _run.IsDone) Begin();
     }
 

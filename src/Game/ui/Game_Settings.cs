@@ -10,8 +10,6 @@ namespace Kitchen;
 /// </summary>
 public static class Game_Settings
 {
-    public const string Sensitivity_Key = "Mouse_Sensitivity", InvertY_Key = "Mouse_InvertY", Fov_Key = "Field_Of_View",
-        Music_Key = "Music_Volume", Effects_Key = "Effects_Volume", Fullscreen_Key = "Fullscreen", Action_Key_Key = "Action_Key";
     public const float Default_Sensitivity = 1f, Min_Sensitivity = 0.2f, Max_Sensitivity = 3f, Sensitivity_Step = 0.1f;
     public const float Default_Fov = 62f, Min_Fov = 50f, Max_Fov = 90f, Fov_Step = 2f;
     public const float Volume_Step = 0.1f;
@@ -34,51 +32,51 @@ public static class Game_Settings
 
     public static float Sensitivity
     {
-        get => Read(Sensitivity_Key, Default_Sensitivity, 0.05f, 20f);
-        set => Set(Sensitivity_Key, Math.Clamp(Snap(value, 0.05f), Min_Sensitivity, Max_Sensitivity));
+        get => Read(PrefKeys.Mouse_Sensitivity, Default_Sensitivity, 0.05f, 20f);
+        set => Set(PrefKeys.Mouse_Sensitivity, Math.Clamp(Snap(value, 0.05f), Min_Sensitivity, Max_Sensitivity));
     }
 
     public static bool InvertY
     {
-        get => Prefs.GetInt(InvertY_Key) != 0;
-        set { Prefs.SetInt(InvertY_Key, value ? 1 : 0); Apply(); }
+        get => Prefs.GetInt(PrefKeys.Mouse_InvertY) != 0;
+        set { Prefs.SetInt(PrefKeys.Mouse_InvertY, value ? 1 : 0); Apply(); }
     }
 
     public static float Field_Of_View
     {
-        get => Read(Fov_Key, Default_Fov, Min_Fov, Max_Fov);
-        set => Set(Fov_Key, Math.Clamp(Snap(value, 1f), Min_Fov, Max_Fov));
+        get => Read(PrefKeys.Field_Of_View, Default_Fov, Min_Fov, Max_Fov);
+        set => Set(PrefKeys.Field_Of_View, Math.Clamp(Snap(value, 1f), Min_Fov, Max_Fov));
     }
 
     public static float Music_Volume
     {
-        get => Read(Music_Key, 1f, 0f, 1f);
-        set => Set(Music_Key, Math.Clamp(Snap(value, 0.05f), 0f, 1f));
+        get => Read(PrefKeys.Music_Volume, 1f, 0f, 1f);
+        set => Set(PrefKeys.Music_Volume, Math.Clamp(Snap(value, 0.05f), 0f, 1f));
     }
 
     public static float Effects_Volume
     {
-        get => Read(Effects_Key, 1f, 0f, 1f);
-        set => Set(Effects_Key, Math.Clamp(Snap(value, 0.05f), 0f, 1f));
+        get => Read(PrefKeys.Effects_Volume, 1f, 0f, 1f);
+        set => Set(PrefKeys.Effects_Volume, Math.Clamp(Snap(value, 0.05f), 0f, 1f));
     }
 
     public static bool Fullscreen
     {
-        get => Prefs.GetInt(Fullscreen_Key) != 0;
-        set { if (value == Fullscreen && Prefs.HasKey(Fullscreen_Key)) return; Prefs.SetInt(Fullscreen_Key, value ? 1 : 0); Apply(); }
+        get => Prefs.GetInt(PrefKeys.Fullscreen) != 0;
+        set { if (value == Fullscreen && Prefs.HasKey(PrefKeys.Fullscreen)) return; Prefs.SetInt(PrefKeys.Fullscreen, value ? 1 : 0); Apply(); }
     }
 
     public static KeyCode Action_Key
     {
         get
         {
-            var s = Prefs.GetString(Action_Key_Key, "");
+            var s = Prefs.GetString(PrefKeys.Action_Key, "");
             return Enum.TryParse<KeyCode>(s, out var k) && Array.IndexOf(Action_Keys, k) >= 0 ? k : KeyCode.E;
         }
         set
         {
             var k = Array.IndexOf(Action_Keys, value) >= 0 ? value : KeyCode.E;
-            Prefs.SetString(Action_Key_Key, k.ToString());
+            Prefs.SetString(PrefKeys.Action_Key, k.ToString());
             Apply();
         }
     }

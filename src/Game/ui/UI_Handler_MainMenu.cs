@@ -30,8 +30,6 @@ public class Menus
 public class UI_Handler_MainMenu : Behaviour
 {
     public const string SceneName = "Home";
-    public const string Tutorial_Video_Pref = "Tutorial_Video";
-    public const string OpenedGameThroughNotification_Pref = "OpenedGameThroughNotification";
     public const string Sound_ON = "Sound_ON", Sound_OFF = "Sound_OFF";
     /// <summary>Seconds the loading screen waits before the bar moves.</summary>
     public const float Loading_Hold = 1.5f;
@@ -131,11 +129,11 @@ public class UI_Handler_MainMenu : Behaviour
     {
         if (One_Time)
         {
-            if (!Prefs.HasKey(StaticVariables.BG_Sound_Pref)) Prefs.SetString(StaticVariables.BG_Sound_Pref, Sound_ON);
-            Music_State = Prefs.GetString(StaticVariables.BG_Sound_Pref) == Sound_ON;
+            if (!Prefs.HasKey(PrefKeys.BG_Sound_Pref)) Prefs.SetString(PrefKeys.BG_Sound_Pref, Sound_ON);
+            Music_State = Prefs.GetString(PrefKeys.BG_Sound_Pref) == Sound_ON;
             One_Time = false;
         }
-        Prefs.SetString(StaticVariables.BG_Sound_Pref, Music_State ? Sound_ON : Sound_OFF);
+        Prefs.SetString(PrefKeys.BG_Sound_Pref, Music_State ? Sound_ON : Sound_OFF);
         var music = BG_Music_Manager.instance;
         if (music != null) music.Source.enabled = Music_State;
         if (Sound_ON_Image != null) Sound_ON_Image.gameObject.SetActive(Music_State);
@@ -163,7 +161,7 @@ public class UI_Handler_MainMenu : Behaviour
 
     public void HomePanel_TabToContinue()
     {
-        if (Prefs.GetInt(OpenedGameThroughNotification_Pref) == 1) Prefs.SetInt(OpenedGameThroughNotification_Pref, 0);
+        if (Prefs.GetInt(PrefKeys.OpenedGameThroughNotification) == 1) Prefs.SetInt(PrefKeys.OpenedGameThroughNotification, 0);
         Play_Tap();
         Loading_Panel_Setting();
     }
@@ -182,7 +180,7 @@ public class UI_Handler_MainMenu : Behaviour
         if (BG != null) BG.SetActive(false);
         if (Loading_Menu != null) Loading_Menu.SetActive(false);
         var video = _VideoPlayingControl;
-        if (Prefs.GetInt(Tutorial_Video_Pref) != 1 && video != null)
+        if (Prefs.GetInt(PrefKeys.Tutorial_Video) != 1 && video != null)
         {
             if (video.video_Panel != null) video.video_Panel.SetActive(true);
             video.StartVideo();

@@ -101,7 +101,7 @@ public class Unavailable_Order_Notice : Behaviour
     public void Next_Cookable_Order()
     {
         if (Next_Level < 0) return;
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Next_Level);
+        Saved_Progress.Level = Next_Level;
         StaticVariables.Level_ID = Next_Level;
         if (Panel != null) Panel.SetActive(false);
         var ui = Hud;

@@ -35,7 +35,7 @@ public sealed class AnimationMarker
 
 /// <summary>
 /// An authored clip: a length, a loop flag, tracks that move the animated object or its children, and
-/// markers that call the game at given times (the pouring effects end their steps this way).
+/// markers that call the game at given times (an effect can end a game step this way).
 /// </summary>
 public sealed class AnimationClip : EngineObject
 {

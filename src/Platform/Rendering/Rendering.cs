@@ -193,7 +193,7 @@ public sealed class Camera : Behaviour
     internal static void ResetAll() => _all.Clear();
 }
 
-/// <summary>A simple particle emitter (pouring streams, steam, flames), simulated on the engine side so headless runs match.</summary>
+/// <summary>A simple particle emitter (streams, steam, flames), simulated on the engine side so headless runs match.</summary>
 public sealed class ParticleSystem : Behaviour
 {
     public struct Particle { public Vector3 position, velocity; public float age, life, size; }

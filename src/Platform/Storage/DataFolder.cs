@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Where preferences and saves live. Chosen by the --data-dir option, else the KITCHEN_DATA_DIR
-/// environment variable, else a per-user folder.
+/// environment variable, else a per-user folder named by the executable (<see cref="AppFolderName"/>).
 /// </summary>
 public static class DataFolder
 {
@@ -18,13 +18,21 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Name of the per-user folder under the system's application-data folder. The executable sets it before the
+    /// folder is configured; left unset, the entry assembly's name is used.
+    /// </summary>
+    public static string AppFolderName { get; set; }
+
     public static string DefaultPath()
     {
         var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (env != null) return env;
         var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(baseDir)) baseDir = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(baseDir, "ChefsKitchen");
+        string name = AppFolderName;
+        if (string.IsNullOrWhiteSpace(name)) name = System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Game";
+        return System.IO.Path.Combine(baseDir, name);
     }
 
     /// <summary>Name of the lock file that keeps a second copy of the game off a folder in use.</summary>

@@ -26,14 +26,14 @@ public sealed class VideoPlayer : Behaviour
 
     public bool isPrepared { get; private set; }
     public bool isPlaying { get; private set; }
-    public bool isPaused => !isPlaying && _started && !_ended;
+    public bool isPaused => !isPlaying && _playBegun && !_ended;
     /// <summary>The frame on show, 0 to frameCount - 1 (-1 before playback).</summary>
     public long frame { get; private set; } = -1;
     /// <summary>Seconds into the clip.</summary>
     public double time => _clock;
     public double length => frameRate > 0 ? frameCount / (double)frameRate : 0;
 
-    bool _preparing, _started, _ended;
+    bool _preparing, _playBegun, _ended;
     int _prepareLeft;
     double _clock;
 
@@ -55,7 +55,7 @@ public sealed class VideoPlayer : Behaviour
     {
         if (isPlaying) return;
         if (_ended) { _ended = false; _clock = 0; frame = -1; }
-        _started = true;
+        _playBegun = true;
         isPlaying = true;
         if (!isPrepared) Prepare();
         else if (frame < 0) frame = 0;
@@ -68,7 +68,7 @@ public sealed class VideoPlayer : Behaviour
     public void Stop()
     {
         isPlaying = false;
-        _started = false;
+        _playBegun = false;
         _ended = false;
         _clock = 0;
         frame = -1;

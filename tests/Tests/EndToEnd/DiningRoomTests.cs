@@ -13,7 +13,7 @@ public class DiningRoomTests : EngineTest
         Real_Kitchen.Load(Host);
         var manager = EngineObject.FindObjectOfType<NPC_Manager>();
         Assert.NotNull(manager);
-        var seats = Gameplay_2.Dining_Seats;
+        var seats = DiningRoom.Dining_Seats;
         foreach (var s in manager.Sitting_Parent.Children)
             Assert.Contains(seats, seat => (seat.at - s.position).magnitude < 1e-3f && MathF.Abs(Mathf.DeltaAngle(seat.yaw, s.eulerAngles.y)) < 0.5f);
         var walkers = manager.Walking_Parent.Children.Select(t => t.GetComponent<Walking_NPC>()).ToList();
@@ -21,7 +21,7 @@ public class DiningRoomTests : EngineTest
         var furniture = EngineObject.FindObjectsOfType<NavMeshObstacle>();
         Assert.True(furniture.Count > 20);
         var list = NPC_Base_Class._NPC_Walking_Waypoints;
-        Assert.Equal(Gameplay_2.Dining_Waypoints.Count, list.Count);
+        Assert.Equal(DiningRoom.Dining_Waypoints.Count, list.Count);
         float moved = 0f;
         Host.FrameTime = 1f / 30f;
         for (int f = 0; f < 30 * 60; f++)
@@ -53,16 +53,16 @@ public class DiningRoomTests : EngineTest
     public void Every_waypoint_and_seat_is_on_the_walkable_floor_and_every_waypoint_reaches_every_other()
     {
         Real_Kitchen.Load(Host);
-        var grid = NavSurface.Under(Gameplay_2.Dining_Center).Grid;
-        var points = Gameplay_2.Dining_Waypoints;
+        var grid = NavSurface.Under(DiningRoom.Dining_Center).Grid;
+        var points = DiningRoom.Dining_Waypoints;
         Assert.All(points, p => Assert.True(grid.IsWalkable(p), $"waypoint {p} is not on the walkable floor"));
         var corners = new List<Vector3>();
         foreach (var a in points)
             foreach (var b in points)
                 Assert.True(grid.FindPath(a, b, corners), $"no way from {a} to {b}");
         // Each seat is on a chair, which walkers go round.
-        Assert.True(Gameplay_2.Dining_Seats.Count >= 12);
-        Assert.All(Gameplay_2.Dining_Seats, s => Assert.False(grid.IsWalkable(s.at)));
+        Assert.True(DiningRoom.Dining_Seats.Count >= 12);
+        Assert.All(DiningRoom.Dining_Seats, s => Assert.False(grid.IsWalkable(s.at)));
     }
 
     [Fact]

@@ -31,7 +31,6 @@ public class GreenTeaPlayThroughTests : EngineTest
     sealed class Watch
     {
         public float Time_Left_At_Placing = -1f, Time_Left_Later = -1f;
-        public bool Timer_Stopped_At_Placing;
     }
 
     /// <summary>Plays one order and watches the order card around the delivery.</summary>

@@ -26,14 +26,14 @@ public class HomeToKitchenTests : EngineTest
         var ui = EngineObject.FindObjectOfType<UI_Handler>();
         Assert.True(Host.RunUntil(() => ui.Set_UI != UI_Enum.None, 60 * 10), "the opening move hands over to the HUD");
         // A first visit: the video was seen once, and the guided first visit begins with the owner's greeting.
-        Assert.Equal(1, Prefs.GetInt(StaticVariables.Has_Seen_Video_Once_pref));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Seen_Video_once));
         Assert.True(Host.RunUntil(() =>
         {
             var refs = ReferenceManager.instance;
             var tut = Tutorial_Refrences.Instance;
             return refs._DialogSystem != null && refs._DialogSystem.Is_Open && tut != null && tut.Skip_Tutorial_Button != null && tut.Skip_Tutorial_Button.activeInHierarchy;
         }, 60 * 20), "the tutorial begins");
-        Assert.Equal(0, Prefs.GetInt(GameManager.Tutorial_Activation_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref));
         var errors = Debug.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }

@@ -239,8 +239,8 @@ public abstract class EconomyTest : EngineTest
     /// <summary>A returning player whose tutorial is behind them (the order is timed, stars follow the time).</summary>
     protected static void TutorialDone()
     {
-        Prefs.SetInt(UserProgress.Tutorial_Actiavtion_Pref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref, 1);
-        Prefs.SetInt(UserProgress.Tutorial_Stars_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Stars, 1);
     }
 }

@@ -140,7 +140,7 @@ public class StartupTests : EngineTest
     }
 
     [Fact]
-    public void A_display_that_cannot_be_reached_is_reported_instead_of_crashing()
+    public async Task A_display_that_cannot_be_reached_is_reported_instead_of_crashing()
     {
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -157,7 +157,7 @@ public class StartupTests : EngineTest
         if (OperatingSystem.IsLinux())
         {
             Assert.Equal(WindowHost.NoDisplayExitCode, p.ExitCode);
-            Assert.Contains("the display :9731 cannot be reached", stderr.Result);
+            Assert.Contains("the display :9731 cannot be reached", await stderr);
         }
     }
 }

@@ -10,7 +10,7 @@ static class RecipeHands
     public static T Start<T>(HeadlessHost host, Recipe recipe) where T : Recipe_Base_Class
     {
         // The recipe's level is the stored one, so the order the kitchen sends after its opening move is this recipe's.
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, recipe));
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, recipe));
         Real_Kitchen.Load(host);
         host.RunSeconds(2.6f);
         var orders = ReferenceManager.instance._OrderSystem_Manager;

@@ -13,8 +13,8 @@ public class ChargingTests : EconomyTest
     /// <summary>The kitchen with one test record for green tea, made the current order, and the cash at 1000.</summary>
     EconomyKitchen KitchenWith(SingeRecipe record)
     {
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 50);
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 1000);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 50);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 1000);
         var k = LoadKitchen(new List<SingeRecipe> { record });
         k.MakeCurrent(record.recipe);
         return k;
@@ -84,15 +84,15 @@ public class ChargingTests : EconomyTest
     public void A_debit_larger_than_the_cash_leaves_a_negative_total_that_is_stored()
     {
         var record = RecordWith(Recipe.GreenTea, (Ingredient.Prawns, 5));
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 50);
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 100);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 50);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 100);
         var k = LoadKitchen(new List<SingeRecipe> { record });
         k.MakeCurrent(Recipe.GreenTea);
 
         k.Prices.DeductItemPrice(Ingredient.Prawns);
 
         Assert.Equal(100 - 5 * 230, k.Progress.GetTotal_Cash());
-        Assert.Equal(100 - 5 * 230, Prefs.GetInt(UserProgress.TotalCash_Pref));
+        Assert.Equal(100 - 5 * 230, Prefs.GetInt(PrefKeys.TotalCash_Pref));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class ChargingTests : EconomyTest
     public void The_price_tag_starts_where_the_main_camera_sees_the_ingredient()
     {
         var record = RecordWith(Recipe.GreenTea, (Ingredient.Sugar, 1));
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 50);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 50);
         EconomyKitchen k = null;
         Load("TagKitchen", _ =>
         {

@@ -6,8 +6,8 @@ public class EconomyAidTests : EconomyTest
     public void The_stand_in_recipe_charges_a_line_a_frame_and_delivers_a_second_later()
     {
         TutorialDone();
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 50);
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 1000);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 50);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 1000);
         var k = LoadKitchen();
         k.MakeCurrent(Recipe.MilkTea); // sugar, water, milk powder, tea bag: 180
         int delivered = 0;

@@ -4,9 +4,9 @@ public class ProgressTests : EconomyTest
 {
     EconomyKitchen KitchenWithCash(int cash, int fame = 0, int ceiling = 50)
     {
-        Prefs.SetInt(UserProgress.TotalCash_Pref, cash);
-        Prefs.SetInt(UserProgress.TotalFame_Pref, fame);
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, ceiling);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, cash);
+        Prefs.SetInt(PrefKeys.TotalFame_Pref, fame);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, ceiling);
         return LoadKitchen();
     }
 
@@ -30,8 +30,8 @@ public class ProgressTests : EconomyTest
         Assert.Equal("3500", k.CashText.text);
         Assert.Equal("0/50", k.FameText.text);
         Assert.Equal(0f, k.FameBar.fillAmount);
-        Assert.Equal(3500, Prefs.GetInt(UserProgress.TotalCash_Pref));
-        Assert.Equal(50, Prefs.GetInt(UserProgress.TotalFameMax_Pref));
+        Assert.Equal(3500, Prefs.GetInt(PrefKeys.TotalCash_Pref));
+        Assert.Equal(50, Prefs.GetInt(PrefKeys.TotalFameMax_Pref));
         Assert.All(new[] { k.PriceText, k.CostText, k.ProfitText, k.TipText, k.EarnedText }, t => Assert.Equal("0 c", t.text));
     }
 
@@ -57,8 +57,8 @@ public class ProgressTests : EconomyTest
     [Fact]
     public void A_charge_made_before_the_keeper_has_started_is_taken_from_the_stored_cash()
     {
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 1000);
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 50);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 1000);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 50);
         EconomyKitchen k = null;
         Load(EconomyKitchen.SceneName, _ => k = EconomyKitchen.Build());
 
@@ -66,7 +66,7 @@ public class ProgressTests : EconomyTest
         Host.Frame();
 
         Assert.Equal(980, k.Progress.GetTotal_Cash());
-        Assert.Equal(980, Prefs.GetInt(UserProgress.TotalCash_Pref));
+        Assert.Equal(980, Prefs.GetInt(PrefKeys.TotalCash_Pref));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class ProgressTests : EconomyTest
         k.Prices.DeductItemPrice(Ingredient.Sugar);
 
         Assert.Equal(980, k.Progress.GetTotal_Cash());
-        Assert.Equal(980, Prefs.GetInt(UserProgress.TotalCash_Pref));
+        Assert.Equal(980, Prefs.GetInt(PrefKeys.TotalCash_Pref));
         Host.RunSeconds(0.5f);
         Assert.Equal("1000", k.CashText.text);
         Host.RunSeconds(3f);
@@ -168,9 +168,9 @@ public class ProgressTests : EconomyTest
 
         Assert.Equal(5, StarsShown());
         Assert.Equal(record.TotalPrice / 4 + " c", k.TipText.text);
-        Assert.Equal(1, Prefs.GetInt(UserProgress.Tutorial_Stars_Pref));
-        Assert.Equal(1, Prefs.GetInt(UserProgress.Tutorial_Actiavtion_Pref));
-        Assert.Equal(1, Prefs.GetInt(UserProgress.Tutorial_Recipe_Actiavtion_Pref));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Tutorial_Stars));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref));
         Assert.True(k.HomeButton.activeSelf);
         Assert.True(k.NextButton.activeSelf);
     }
@@ -188,8 +188,8 @@ public class ProgressTests : EconomyTest
         Assert.Equal(5, StarsShown());
         Assert.Equal("52/100", k.FameText.text);
         Assert.Equal(0.52f, k.FameBar.fillAmount, 3);
-        Assert.Equal(52, Prefs.GetInt(UserProgress.TotalFame_Pref));
-        Assert.Equal(100, Prefs.GetInt(UserProgress.TotalFameMax_Pref));
+        Assert.Equal(52, Prefs.GetInt(PrefKeys.TotalFame_Pref));
+        Assert.Equal(100, Prefs.GetInt(PrefKeys.TotalFameMax_Pref));
     }
 
     [Fact]
@@ -202,8 +202,8 @@ public class ProgressTests : EconomyTest
 
         RunLevelComplete();
 
-        Assert.Equal(12, Prefs.GetInt(UserProgress.TotalFame_Pref));
-        Assert.Equal(4, Prefs.GetInt(UserProgress.TotalFameMax_Pref));
+        Assert.Equal(12, Prefs.GetInt(PrefKeys.TotalFame_Pref));
+        Assert.Equal(4, Prefs.GetInt(PrefKeys.TotalFameMax_Pref));
     }
 
     // ---------------------------------------------------------------- pay-out
@@ -223,7 +223,7 @@ public class ProgressTests : EconomyTest
         RunLevelComplete();
 
         Assert.Equal(920 + 170 + 42, k.Progress.GetTotal_Cash());
-        Assert.Equal(920 + 170 + 42, Prefs.GetInt(UserProgress.TotalCash_Pref));
+        Assert.Equal(920 + 170 + 42, Prefs.GetInt(PrefKeys.TotalCash_Pref));
         Assert.Equal("1132", k.CashText.text);
         Assert.Equal("170 c", k.PriceText.text);
         Assert.Equal("80 c", k.CostText.text);
@@ -252,9 +252,9 @@ public class ProgressTests : EconomyTest
     [Fact]
     public void An_unusable_stored_fame_ceiling_is_replaced_instead_of_dividing_by_zero()
     {
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 500);
-        Prefs.SetInt(UserProgress.TotalFame_Pref, 10);
-        Prefs.SetInt(UserProgress.TotalFameMax_Pref, 0);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 500);
+        Prefs.SetInt(PrefKeys.TotalFame_Pref, 10);
+        Prefs.SetInt(PrefKeys.TotalFameMax_Pref, 0);
 
         var k = LoadKitchen();
 

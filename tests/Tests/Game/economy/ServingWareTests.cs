@@ -65,7 +65,7 @@ public class ServingWareTests : EconomyTest
     public void Groups_without_placement_and_other_utensils_place_nothing_and_the_start_is_reported()
     {
         KitchenWithWare();
-        Prefs.SetInt(StaticVariables.Order_Number, 4);
+        Prefs.SetInt(PrefKeys.Order_Number, 4);
         StaticVariables.Current_recipe = Recipe.GreenTea;
 
         Ware.InitializeUtensilBasedOnReward(new List<UtensilesMachines_Type> { UtensilesMachines_Type.TeaSpoon_Defualt, UtensilesMachines_Type.PieServer_Defualt, UtensilesMachines_Type.Cup });

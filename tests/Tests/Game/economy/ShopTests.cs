@@ -56,7 +56,7 @@ public class ShopTests : EngineTest
     public void A_shop_card_reports_the_order_counter_less_one_like_every_card(int ordersDone, string name)
     {
         Take_Order(Recipe.GreenTea, 3500);
-        Prefs.SetInt(StaticVariables.Order_Number, ordersDone);
+        Prefs.SetInt(PrefKeys.Order_Number, ordersDone);
         Press(Card_For(UtensilesMachines_Type.Cup));
         Assert.Single(Debug.Lines, l => l.Text.EndsWith("_Giftbox_Opened"));
         Assert.Contains(Debug.Lines, l => l.Text == "Recipe Events: " + name);

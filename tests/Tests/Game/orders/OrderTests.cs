@@ -75,7 +75,7 @@ public class OrderTests : EconomyTest
     public void A_stored_level_outside_the_sequence_plays_order_0_and_is_stored_as_0(int stored)
     {
         TutorialDone();
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, stored);
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, stored);
         var k = LoadKitchen();
         StaticVariables.Level_ID = stored;
 
@@ -84,7 +84,7 @@ public class OrderTests : EconomyTest
 
         Assert.Equal(Recipe.GreenTea, StaticVariables.CurrentRecipe_Info.RecipeType);
         Assert.Equal(0, StaticVariables.Level_ID);
-        Assert.Equal(0, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Level_Id_String_Pref));
         Assert.Contains(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("outside the order sequence"));
     }
 

@@ -13,7 +13,7 @@ public class OrderTimerTests : EconomyTest
     EconomyKitchen Kitchen(float seconds, bool tutorialDone = true)
     {
         if (tutorialDone) TutorialDone();
-        Prefs.SetInt(StaticVariables.Dialog_01_DisplayPref, 1);
+        Prefs.SetInt(PrefKeys.Dialog_01_DisplayPref, 1);
         var records = RecipeBook.CreateRecords();
         records.Single(r => r.recipe == Recipe.GreenTea).TimeToComplete = seconds;
         return LoadKitchen(records, withGame: true);
@@ -112,7 +112,7 @@ public class OrderTimerTests : EconomyTest
     public void Extra_time_from_a_watched_video_refills_the_bar_and_the_countdown_resumes()
     {
         var k = Kitchen(2f);
-        Prefs.SetInt(StaticVariables.Order_Number, 3);
+        Prefs.SetInt(PrefKeys.Order_Number, 3);
         Announce();
         Assert.True(Host.RunUntil(() => k.ExtraTimeButton.gameObject.activeSelf, 60 * 5));
 
@@ -166,7 +166,7 @@ public class OrderTimerTests : EconomyTest
     public void Putting_the_dish_down_stops_the_countdown_and_the_delivery_completes_the_order()
     {
         var k = Kitchen(140f);
-        Prefs.SetInt(UserProgress.TotalCash_Pref, 1000);
+        Prefs.SetInt(PrefKeys.TotalCash_Pref, 1000);
         Announce();
         Host.RunSeconds(20f);
 

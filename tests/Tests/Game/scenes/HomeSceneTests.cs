@@ -10,7 +10,7 @@ static class Real_Home
         GameScenes.RegisterAll();
         StaticVariables.ResetProcessState();
         Services.Http = new FakeHttpFetcher();
-        if (seenIntro) Prefs.SetInt(UI_Handler_MainMenu.Tutorial_Video_Pref, 1);
+        if (seenIntro) Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         SceneManager.LoadScene(Home.Name);
         host.Run(2);
         return EngineObject.FindObjectOfType<UI_Handler_MainMenu>();
@@ -188,10 +188,10 @@ public class HomeSceneTests : EngineTest
     [Fact]
     public void The_tap_clears_the_opened_from_a_notification_flag()
     {
-        Prefs.SetInt(UI_Handler_MainMenu.OpenedGameThroughNotification_Pref, 1);
+        Prefs.SetInt(PrefKeys.OpenedGameThroughNotification, 1);
         var menu = Real_Home.Load(Host, seenIntro: true);
         menu.HomePanel_TabToContinue();
-        Assert.Equal(0, Prefs.GetInt(UI_Handler_MainMenu.OpenedGameThroughNotification_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.OpenedGameThroughNotification));
     }
 
     [Fact]

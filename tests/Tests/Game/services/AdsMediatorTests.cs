@@ -273,7 +273,7 @@ public class AdsMediatorTests : EngineTest
         m.RequestInterstitial();
         Assert.Equal(1, _ads.LoadCount(AdFormat.Interstitial));
 
-        Prefs.SetInt(Ads_Mediator.No_ADS_Pref, 1);
+        Prefs.SetInt(PrefKeys.No_ADS, 1);
         m.Show_Interstitial();
         Host.RunSeconds(3f);
         Assert.Equal(1, _ads.LoadCount(AdFormat.Interstitial));
@@ -426,8 +426,8 @@ public class AdsMediatorTests : EngineTest
         _ads.ConsentError = "form unavailable";
         var m = Mediator();
         Assert.True(m.isAdManagerInit);
-        Assert.Equal(0, Prefs.GetInt(Ads_Mediator.Consent_Pref));
-        Assert.True(Prefs.HasKey(Ads_Mediator.Consent_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Consent));
+        Assert.True(Prefs.HasKey(PrefKeys.Consent));
         Assert.Contains(Debug.Lines, l => l.Text == "Failed to gather consent with error: form unavailable");
     }
 

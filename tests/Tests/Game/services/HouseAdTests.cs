@@ -27,7 +27,7 @@ public class HouseAdTests : EngineTest
         GameScenes.RegisterAll();
         StaticVariables.ResetProcessState();
         Autoplayer.Prepare_Returning_Player();
-        Prefs.SetInt(UI_Handler_MainMenu.Tutorial_Video_Pref, 1);
+        Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         SceneManager.LoadScene(Home.Name);
         Services.Http = _http;
         Host.Run(3);
@@ -73,7 +73,7 @@ public class HouseAdTests : EngineTest
         Assert.Same(House_Ad_Pictures.Find("Textures/Pizza_Party"), Picture);
         Assert.True(Host.Click(SceneManager.AllObjects().First(g => g.name == "Close" && g.transform.parent.name == "Card" && g.activeInHierarchy).GetComponent<Button>()));
         Host.RunSeconds(1.2f);
-        Assert.Equal(1, Prefs.GetInt(HouseAdServerData.Counter_Pref));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.houseAdCounter));
         Resume(ui);
         Pause(ui);
         Assert.Same(House_Ad_Pictures.Find("Textures/Burger_Rush"), Picture);
@@ -184,7 +184,7 @@ public class HouseAdTests : EngineTest
         if (fakeImage != null) _http.Images[fakeImage] = System.Text.Encoding.UTF8.GetBytes("<html>not a picture</html>");
         Prefs.SetInt("Level_Id_String_Pref", 0);
         var ui = To_Kitchen(catalogue);
-        int cash = Prefs.GetInt(UserProgress.TotalCash_Pref);
+        int cash = Prefs.GetInt(PrefKeys.TotalCash_Pref);
         List<string> Lines() => Debug.Lines.Where(l => l.Text.StartsWith("House ads") || l.Text.StartsWith("ERROR") || l.Text.StartsWith("----------------")
                                                        || l.Text.StartsWith("Refused")).Select(l => l.Text).ToList();
         // A picture is looked for in the cache off the frame before it is asked for, so its refusal comes when that is done.
@@ -196,7 +196,7 @@ public class HouseAdTests : EngineTest
         var lines = Lines();
         Assert.True(lines.Count == 1, what + ": " + string.Join(" | ", lines));
         Assert.Equal(0, Prefs.GetInt("Level_Id_String_Pref"));
-        Assert.Equal(cash, Prefs.GetInt(UserProgress.TotalCash_Pref));
+        Assert.Equal(cash, Prefs.GetInt(PrefKeys.TotalCash_Pref));
         Assert.Empty(Directory.GetFiles(DataDir, "HouseAd_*"));
         Assert.DoesNotContain(_http.Requests, r => !r.StartsWith("https://"));
     }

@@ -71,7 +71,7 @@ public class NotificationTests : EngineTest
         {
             var menu = Real_Home.Load(Host, seenIntro: true);
             Assert.Equal("general", told);
-            Assert.True(Debug.Lines.Any(l => l.Text == "Push notification: general"));
+            Assert.Contains(Debug.Lines, l => l.Text == "Push notification: general");
             Assert.False(Prefs.HasKey("rewardednotification"));
             Host.RunSeconds(0.2f);
             Assert.Equal(UI_MainMenu_Enum.LoadingScreen, menu.Shown);

@@ -53,7 +53,7 @@ public class MediatorPanelTests : EngineTest
         Assert.True(panel.activeInHierarchy);
         Assert.True(Host.Click(Real_Home.Button("Later")));
         Assert.False(panel.activeInHierarchy);
-        Assert.Equal(1, Prefs.GetInt(StaticVariables.RateUS_NewShow_Pref));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.DontShowMeAgain));
         ads.interstitialclosedfunc();
         Assert.False(panel.activeInHierarchy);
     }
@@ -80,7 +80,7 @@ public class MediatorPanelTests : EngineTest
         Assert.False(rate.activeInHierarchy);
         Assert.False(orderPanel.activeInHierarchy, "the delivered order's card under the conversation");
         // Not answered: it is asked again after a later order.
-        Assert.Equal(0, Prefs.GetInt(StaticVariables.RateUS_NewShow_Pref));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.DontShowMeAgain));
     }
 
     [Fact]

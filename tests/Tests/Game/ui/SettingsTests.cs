@@ -130,10 +130,10 @@ public class SettingsTests : EngineTest
     [Fact]
     public void Stored_values_that_cannot_be_used_read_as_the_defaults()
     {
-        Prefs.SetFloat(Game_Settings.Fov_Key, 500f);
-        Prefs.SetFloat(Game_Settings.Music_Key, -3f);
-        Prefs.SetFloat(Game_Settings.Sensitivity_Key, float.NaN);
-        Prefs.SetString(Game_Settings.Action_Key_Key, "Escape");
+        Prefs.SetFloat(PrefKeys.Field_Of_View, 500f);
+        Prefs.SetFloat(PrefKeys.Music_Volume, -3f);
+        Prefs.SetFloat(PrefKeys.Mouse_Sensitivity, float.NaN);
+        Prefs.SetString(PrefKeys.Action_Key, "Escape");
         Assert.Equal(62f, Game_Settings.Field_Of_View);
         Assert.Equal(1f, Game_Settings.Music_Volume);
         Assert.Equal(1f, Game_Settings.Sensitivity);

@@ -17,7 +17,7 @@ public class UnavailableOrderTests : EngineTest
         GameScenes.RegisterAll();
         StaticVariables.ResetProcessState();
         Autoplayer.Prepare_Returning_Player();
-        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, level);
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, level);
         SceneManager.LoadScene(Gameplay_2.Name);
         Host.Run(1);
         if (withoutStation)
@@ -54,7 +54,7 @@ public class UnavailableOrderTests : EngineTest
         Assert.NotEqual(UI_Enum.Level_Fail, ReferenceManager.instance._UI_Handler.Set_UI);
 
         Assert.True(UI.Click(notice.Next_Button.GetComponent<Button>()));
-        Assert.Equal(next, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+        Assert.Equal(next, Prefs.GetInt(PrefKeys.Level_Id_String_Pref));
         Host.Run(3);
         Assert.True(Host.RunUntil(() => StaticVariables.Current_recipe == RecipeBook.OrderSequence[next] && StaticVariables.CurrentRecipe_Info != null, 60 * 8));
         Host.Run(2);
@@ -67,7 +67,7 @@ public class UnavailableOrderTests : EngineTest
     {
         var (level, next) = Uncookable_Level();
         Assert.True(InputMapping.PressShortcut(KeyCode.E));
-        Assert.Equal(next, Prefs.GetInt(StaticVariables.Level_Id_String_Pref));
+        Assert.Equal(next, Prefs.GetInt(PrefKeys.Level_Id_String_Pref));
     }
 
     [Fact]

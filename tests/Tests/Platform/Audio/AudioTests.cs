@@ -129,6 +129,8 @@ public class ClipBankTests
         "Cash", "Footstep", "Tick", "Warning", "Success", "Fail", "Pop", "Typing", "Music_Menu", "Music_Kitchen", "Music_Calm",
     };
 
+    public ClipBankTests() => Kitchen.GameClipTable.Install();
+
     [Fact]
     public void Every_named_sound_is_made_short_audible_and_in_range()
     {

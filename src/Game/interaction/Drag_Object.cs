@@ -1,6 +1,0 @@
-namespace Kitchen;
-
-/// <summary>Authored in the scene; carries no behaviour of its own.</summary>
-public class Drag_Object : Behaviour
-{
-}
