@@ -16,6 +16,7 @@ public class TutorialTests : EngineTest
         var player = Autoplayer.Create("tutorial", out var error);
         Assert.Null(error);
         bool handOnNext = false, skipDuringGreeting = false, trackingHandShown = false, controlsHiddenInGreeting = false;
+        bool screenLesson = false, cardRead = false, lookHeldWhileReading = true, lookBackForCoffee = false, screenBeforeKettle = false;
         Host.BeforeFrame += player.BeforeFrame;
         player.Begin();
         Assert.True(Host.RunUntil(() =>
@@ -29,6 +30,20 @@ public class TutorialTests : EngineTest
                 if (!Shown(refs._UI_Handler.JoyStick) && !Shown(refs._UI_Handler.Pause_Button)) controlsHiddenInGreeting = true;
             }
             if (tut != null && Shown(tut.Help_Look_Around_Recipe)) trackingHandShown = true;
+            // After the walk, the recipe screen: looked at, its card read with the view held, then the coffee with the look back.
+            var lesson = tut != null ? tut._Tutorial_LED_Interaction : null;
+            if (lesson != null && Shown(lesson.gameObject))
+            {
+                screenLesson = true;
+                if (!tut._CoffeeRecipe_Tutorial.Recipe_Started && GameManager.Instance.T_Interactable_Obj == tut.LED_Panel) screenBeforeKettle = true;
+                if (lesson.Reading)
+                {
+                    cardRead |= Shown(Ui.RecipeDetail_Panel);
+                    lookHeldWhileReading &= !GameManager.Instance.Main_Camera.GetComponent<Controller_Marger>().enabled;
+                }
+            }
+            if (screenLesson && tut._CoffeeRecipe_Tutorial.Recipe_Started && GameManager.Instance.Main_Camera.GetComponent<CameraFollower>().enabled
+                && GameManager.Instance.Main_Camera.GetComponent<Controller_Marger>().enabled) lookBackForCoffee = true;
             return player.Finished;
         }, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
         Host.BeforeFrame -= player.BeforeFrame;
@@ -39,6 +54,9 @@ public class TutorialTests : EngineTest
         Assert.True(handOnNext, "the hand pointed at the conversation's Next button");
         Assert.True(skipDuringGreeting && controlsHiddenInGreeting);
         Assert.True(trackingHandShown, "the tracking hand showed the items to look at");
+        Assert.True(screenLesson && screenBeforeKettle, "the recipe-screen lesson came after the walk, before the coffee");
+        Assert.True(cardRead && lookHeldWhileReading, "the screen's button opened the recipe card and the view was held while it was read");
+        Assert.True(lookBackForCoffee, "the look came back for the coffee");
         var events = line.GetProperty("events").EnumerateArray().Select(e => e.GetString()).ToList();
         string[] lesson =
         {
@@ -48,8 +66,8 @@ public class TutorialTests : EngineTest
         Assert.Equal(lesson, events.Where(lesson.Contains).ToArray());
         Assert.DoesNotContain("Tutorial_Skip_Button_Pressed", events);
         Assert.DoesNotContain("R15_Completed", events);   // the tutorial order is order 0
-        Assert.Equal(new[] { "Read the instruction to know what to do!", "Use joystick and move to that location." },
-            line.GetProperty("objectives").EnumerateArray().Take(2).Select(o => o.GetString()));
+        Assert.Equal(new[] { "Read the instruction to know what to do!", "Use joystick and move to that location.", "Look at the recipe screen on the wall and press its button." },
+            line.GetProperty("objectives").EnumerateArray().Take(3).Select(o => o.GetString()));
         Assert.Equal(5, line.GetProperty("stars").GetInt32());
         Assert.True(Ui.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy || SceneManager.GetActiveScene().name == Gameplay_2.Name);
 
@@ -84,7 +102,7 @@ public class TutorialTests : EngineTest
 
     static Coffee_Recipie Coffee => ReferenceManager.instance._EconomySystem.GetRecipe_Info(Recipe.Coffee).Recipe_Obj.GetComponent<Coffee_Recipie>();
 
-    public static TheoryData<string> Stages => new() { "greeting", "instruction", "walking", "mid-recipe" };
+    public static TheoryData<string> Stages => new() { "greeting", "instruction", "walking", "recipe screen", "mid-recipe" };
 
     static bool At(string stage)
     {
@@ -95,6 +113,7 @@ public class TutorialTests : EngineTest
             "greeting" => ReferenceManager.instance._DialogSystem.Is_Open && ReferenceManager.instance._DialogSystem.Owner.Chat_Text.text.Length > 5,
             "instruction" => Shown(tut.InstRead_Button),
             "walking" => tut._CoffeeRecipe_Tutorial.Walk_Zone.activeInHierarchy && !tut._CoffeeRecipe_Tutorial.Recipe_Started,
+            "recipe screen" => tut._Tutorial_LED_Interaction.Reading,
             _ => Coffee.isActiveAndEnabled && Coffee.Pouring_Counter >= 1,
         };
     }
@@ -123,6 +142,8 @@ public class TutorialTests : EngineTest
         var body = gm.Player.GetComponent<PlayerController>();
         Assert.True(gm.Player.activeSelf && body.enabled && !body.LockMovement);
         Assert.False(gm.Main_Camera.GetComponent<CameraFollower>().LockLook);
+        Assert.True(gm.Main_Camera.GetComponent<CameraFollower>().enabled && gm.Main_Camera.GetComponent<Controller_Marger>().enabled, "the look is back");
+        Assert.False(Shown(tut._Tutorial_LED_Interaction.gameObject));
         if (stage == "greeting")
         {
             // No order had come yet: the first order of the sequence comes instead of the tutorial's.
