@@ -181,4 +181,21 @@ public class TutorialTests : EngineTest
         Assert.False(Shown(tut.Skip_Tutorial_Button));
         Assert.DoesNotContain(Real_Kitchen.Events(), e => e.StartsWith("Tutorial_"));
     }
+
+    [Fact]
+    public void Lerp_To_turns_an_object_to_face_its_target_in_about_a_second_with_the_camera_controls_off()
+    {
+        Play_New_Player_Until(() => Tut != null && Shown(Tut.InstRead_Button));
+        var cam = GameManager.Instance.Main_Camera;
+        var turned = SceneKit.Empty("Turned", null, new Vector3(0, 1.5f, 0));
+        var target = SceneKit.Empty("Target", null, new Vector3(3, 1.5f, 3));
+        Tut.Lerp_To(turned, target);
+        Assert.False(cam.GetComponent<Controller_Marger>().enabled);
+        Assert.False(cam.GetComponent<CameraFollower>().enabled);
+        Host.RunSeconds(0.5f);
+        float half = Vector3.Angle(turned.transform.forward, new Vector3(1, 0, 1));
+        Assert.InRange(half, 5f, 40f);
+        Host.RunSeconds(0.6f);
+        Assert.True(Vector3.Angle(turned.transform.forward, new Vector3(1, 0, 1)) < 0.5f);
+    }
 }
