@@ -24,6 +24,7 @@ public class Tutorial_LED_Interaction : Behaviour
         var refs = Refs;
         if (refs == null) return;
         _reading = false;
+        Own_Hints(true);
         if (refs.Help_Look_Around != null) refs.Help_Look_Around.SetActive(true);
         // The screen is the one thing to look at: it glows and can be hit by the look ray.
         ReferenceManager.instance?._Recipe_Manager?.Make_LED_Screen_Glow(true);
@@ -35,6 +36,11 @@ public class Tutorial_LED_Interaction : Behaviour
     {
         Stop_Listening();
         _reading = false;
+    }
+
+    void Own_Hints(bool on)
+    {
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(on);
     }
 
     void Listen(GameObject buttonObject)
@@ -66,6 +72,7 @@ public class Tutorial_LED_Interaction : Behaviour
         Tutorial_Refrences.Camera_Controls(false);
         Stop_Listening();
         _reading = true;
+        Own_Hints(false);   // the card is read without the lesson's hint over it
         // The hand shows the card's button that closes it.
         var close = card != null ? card.GetComponentInChildren<Button>() : null;
         if (refs != null && close != null)

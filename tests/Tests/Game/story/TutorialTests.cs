@@ -198,4 +198,26 @@ public class TutorialTests : EngineTest
         Host.RunSeconds(0.6f);
         Assert.True(Vector3.Angle(turned.transform.forward, new Vector3(1, 0, 1)) < 0.5f);
     }
+
+    [Fact]
+    public void A_look_drag_made_while_the_recipe_card_is_read_does_not_turn_the_view_once_the_look_is_back()
+    {
+        Play_New_Player_Until(() => Tut != null && Tut._Tutorial_LED_Interaction.Reading);
+        var cam = GameManager.Instance.Main_Camera;
+        var follower = cam.GetComponent<CameraFollower>();
+        Host.RunSeconds(0.6f);
+        float yaw = follower.Yaw, pitch = follower.Pitch;
+        cam.GetComponent<Controller_Marger>()._FixedTouchField.AddExternal(new Vector2(300f, 0f));
+        Host.Run(10);
+        Assert.Equal(yaw, follower.Yaw, 1);
+        Assert.False(Shown(Tut._Tutorial_LED_Interaction.transform.GetChild(0).gameObject), "the lesson's hint covers the card");
+
+        Assert.True(Host.Click(Ui.RecipeDetail_Panel.GetComponentInChildren<Button>()));
+        Host.Run(10);
+        Assert.False(Shown(Tut._Tutorial_LED_Interaction.gameObject));
+        Assert.True(follower.enabled && cam.GetComponent<Controller_Marger>().enabled);
+        Assert.Equal(yaw, follower.Yaw, 1);
+        Assert.Equal(pitch, follower.Pitch, 1);
+        Assert.True(Tut._CoffeeRecipe_Tutorial.Recipe_Started, "the coffee lesson follows");
+    }
 }
