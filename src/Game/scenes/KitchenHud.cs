@@ -264,6 +264,7 @@ internal static class KitchenHud
         picture.raycastTarget = false;
         var star = StarSprite();
         var stars = new List<GameObject>();
+        var slots = new List<GameObject>();
         for (int i = 0; i < 5; i++)
         {
             var back = SceneKit.Panel("Star_Slot_" + i, card.transform, Top, new Vector2(-160 + i * 80, 96), new Vector2(72, 72), new Color(0, 0, 0, 0.12f), 36f);
@@ -271,6 +272,7 @@ internal static class KitchenHud
             var s = SceneKit.Panel("Star_" + i, back.transform, Center, Vector2.zero, new Vector2(72, 72), Color.white, 0f);
             s.sprite = star; s.raycastTarget = false;
             stars.Add(s.gameObject);
+            slots.Add(back.gameObject);
         }
         var fameCaption = Label("Fame_Caption", card.transform, "FAME", TopLeft, new Vector2(280, 190), new Vector2(120, 40), 26, Dark, TextAnchor.MiddleLeft, true);
         fameCaption.outline = Color.clear;
@@ -291,6 +293,7 @@ internal static class KitchenHud
         var next = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-60, -30), new Vector2(340, 80), Green, ui, "Lev_Comp_Menu_Next", KeyCode.E, active: false);
         panel.gameObject.SetActive(false);
         k.Ui_Stars = stars;
+        k.Ui_Star_Slots = slots;
         k.Ui_Fame_Text = fameText; k.Ui_Fame_Bar = fameBar;
         k.Ui_Price = values[0]; k.Ui_Cost = values[1]; k.Ui_Profit = values[2]; k.Ui_Tip = values[3]; k.Ui_Total = values[4];
         k.Ui_Recipe_Image = picture;

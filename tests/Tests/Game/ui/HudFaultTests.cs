@@ -93,4 +93,24 @@ public class HudFaultTests : EngineTest
         Host.RunSeconds(0.5f);
         Assert.Equal(0f, stick.visibility);
     }
+
+    [Fact]
+    public void The_level_complete_card_shows_no_empty_row_of_stars_before_they_count_up()
+    {
+        Services.Adverts = new FakeAdvertProvider();
+        Real_Kitchen.Load(Host);
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 8));
+        Real_Kitchen.Start_Green_Tea(Host);
+        var progress = ReferenceManager.instance._UserProgress;
+        GameManager.Instance.Level_Complete_Invoking(0.5f);
+        bool panelSeen = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (progress.Star_Slots[0].activeInHierarchy)
+                Assert.True(progress.Stars[0].activeSelf, "the empty places of the stars showed before the first star");
+            else if (Ui.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy) panelSeen = true;
+            return progress.Stars[0].activeInHierarchy;
+        }, 60 * 10), "the stars counted up");
+        Assert.True(panelSeen, "the card was up before the count-up");
+    }
 }
