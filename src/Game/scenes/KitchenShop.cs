@@ -160,7 +160,8 @@ internal static class KitchenShop
         gift.PanelAfterReward = k.Gift_Prize;
         gift.GetReward_Button = k.Gift_Take;
 
-        // Price tags and coins fly above every panel, to the coin of the cash counter.
+        // Price tags and coins fly above every panel, to the coin of the cash counter; the counter itself is drawn
+        // over them, so a tag named after its ingredient ("Water") slides under the coin instead of covering it.
         var counter = k.Ui_Cash_Text.transform.parent;
         var counterCoin = counter.Find("Coin");
         var target = SceneKit.Empty("Cash_Target", counterCoin != null ? counterCoin : counter);
@@ -170,6 +171,7 @@ internal static class KitchenShop
         var flying = Group("Flying_Cash", root);
         var tags = Group("Price_Tags", flying.transform);
         var coins = Group("Coins", flying.transform);
+        if (counter.parent == flying.transform.parent) counter.SetAsLastSibling();
         var tag = SceneKit.Text("Price_Tag", tags.transform, "", TopLeft, Vector2.zero, new Vector2(200, 50), 38, Color.white, TextAnchor.MiddleLeft, true);
         tag.rect.pivot = Center;
         tag.outline = new Color(0, 0, 0, 0.85f);
