@@ -202,4 +202,25 @@ public class PanelKeysTests : Real_Play
         Host.RunSeconds(4f);
         Assert.Equal(before, Card.CurrentTime, 1);
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(1280, 720, 1000, 720)]
+    public void The_action_key_buys_in_the_shop_right_after_a_window_resize_and_the_countdown_runs_meanwhile(int w0, int h0, int w1, int h1)
+    {
+        Screen.width = w0; Screen.height = h0;
+        Real_Kitchen.Load(Host);
+        Assert.True(Host.RunUntil(() => Card.gameObject.activeInHierarchy && !Card.IsClicked && Card.Notification_Panel != null && Card.Notification_Panel.enabled, 60 * 8));
+        Tap("E");   // the card goes back and the shop opens
+        var shop = Gm._UI_Handler.BuyItemPanel;
+        Assert.True(Host.RunUntil(() => shop.activeInHierarchy && Refs._Recipe_Manager.Cards.Any(c => c.BuyButton.activeInHierarchy), 60 * 3), "the shop opened");
+        float before = Card.CurrentTime;
+        int cash = Saved_Progress.Cash;
+        Screen.width = w1; Screen.height = h1;
+        Tap("E");
+        Assert.True(Saved_Progress.Cash < cash, $"the key bought nothing at {w1}x{h1}");
+        Host.RunSeconds(1f);
+        Assert.True(Card.CurrentTime < before - 0.9f, "the countdown stood still under the shop");
+        Screen.width = 1280; Screen.height = 720;
+    }
 }
