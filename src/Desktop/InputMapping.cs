@@ -305,6 +305,9 @@ public sealed class InputMapping
         return _joysticks;
     }
 
+    /// <summary>A look field is up on some canvas: the player is in play, looking about.</summary>
+    public static bool LookFieldShown() => ActiveTouchFields().Count > 0;
+
     static List<TouchField> ActiveTouchFields()
     {
         _fields.Clear();

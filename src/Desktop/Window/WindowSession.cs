@@ -359,8 +359,8 @@ public sealed class WindowSession : IDisposable
             else Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             long t1 = Stopwatch.GetTimestamp();
             Ui.CursorCaptured = _captured;
-            // A crosshair belongs to play: a camera the player looks about with (not the home screen's or the intro video's).
-            Ui.Draw(drawCrosshair: cam != null && (cam.GetComponent<CameraFollower>() != null || cam.GetComponent<FirstPersonLook>() != null));
+            // A crosshair belongs to play, where a look field is up (not on the home screen or in the intro video).
+            Ui.Draw(drawCrosshair: cam != null && InputMapping.LookFieldShown());
             Rlgl.DrawRenderBatchActive();
             SceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
             UiMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
