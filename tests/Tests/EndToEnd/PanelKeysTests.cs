@@ -223,4 +223,16 @@ public class PanelKeysTests : Real_Play
         Assert.True(Card.CurrentTime < before - 0.9f, "the countdown stood still under the shop");
         Screen.width = 1280; Screen.height = 720;
     }
+
+    [Fact]
+    public void When_no_video_can_be_shown_the_time_up_offer_stays_up_and_can_still_be_declined()
+    {
+        Services.Adverts = new FakeAdvertProvider { LoadError = "no fill" };
+        Time_Up();
+        Tap("padA");
+        Assert.True(Card.BuyMoretime_Reward_Button.activeInHierarchy, "the offer went away with no video to answer it");
+        Assert.True(Card.BuyMoretime_NoThanks_Button.activeInHierarchy);
+        Tap("padB");
+        Assert.Equal(BoughtTimeStatus.IgnoreBoughtMessage, Card.CurrentBuyingTime_Status);
+    }
 }
