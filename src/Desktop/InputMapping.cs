@@ -244,7 +244,7 @@ public sealed class InputMapping
             if (b != null) return b;
         }
         var own = t.gameObject.GetComponent<Button>();
-        if (own != null && answers(own) && (reachable ? UI.CanPress(own) : own.interactable && own.isActiveAndEnabled)) return own;
+        if (own != null && answers(own) && (reachable ? UI.CanPress(own) : own.interactable && own.isActiveAndEnabled && Covered_By_Its_Own_Canvas(own))) return own;
         return null;
     }
 
@@ -269,6 +269,15 @@ public sealed class InputMapping
     }
 
     static readonly Func<Button, bool> _pause = b => b.shortcut == KeyCode.Escape;
+
+    // A panel of the button's own HUD may cover it; a canvas above (a full-screen advert) keeps the key.
+    static bool Covered_By_Its_Own_Canvas(Button b)
+    {
+        var canvas = b.GetComponentInParent<Canvas>();
+        if (canvas == null || b.gameObject.GetComponent<UIRect>() == null) return true;
+        var (_, over) = UI.HitTest(UI.ScreenCenterOf(b));
+        return over == null || ReferenceEquals(over, canvas);
+    }
 
     /// <summary>
     /// Whether a panel that wants the pointer is up: something on a canvas that catches the pointer covers the

@@ -192,7 +192,7 @@ public static partial class Home
 
         Bound("Rate_Us", panel.transform, "RATE US", BottomLeft, new Vector2(30, -40), new Vector2(220, 70), Green, m, "HomePanel_RateUs");
         Bound("More_Games", panel.transform, "MORE GAMES", BottomLeft, new Vector2(270, -40), new Vector2(240, 70), Orange, m, "HomePanel_MoreAppps");
-        Bound("Play", panel.transform, "PLAY  [E]", BottomRight, new Vector2(-30, -40), new Vector2(260, 80), Green, m, "HomePanel_TabToContinue", fontSize: 34);
+        Bound("Play", panel.transform, "PLAY  [E]", BottomRight, new Vector2(-30, -40), new Vector2(260, 80), Green, m, "HomePanel_TabToContinue", KeyCode.E, fontSize: 34);
         p.Home_Panel = panel;
         panel.SetActive(false);
         // The loading menu: what the way into the kitchen hides (the home panel's buttons).

@@ -235,4 +235,14 @@ public class PanelKeysTests : Real_Play
         Tap("padB");
         Assert.Equal(BoughtTimeStatus.IgnoreBoughtMessage, Card.CurrentBuyingTime_Status);
     }
+
+    [Fact]
+    public void Esc_does_not_pause_under_a_full_screen_advert_before_it_may_be_closed()
+    {
+        Real_Kitchen.Load(Host);
+        Assert.True(Host.RunUntil(() => Ads_Mediator.Instance.Show_Rewarded_Video(), 60 * 5));
+        Tap("Escape");
+        Assert.NotEqual(UI_Enum.Pause, Gm._UI_Handler.Set_UI);
+        Assert.True(Ads.IsShowing);
+    }
 }
