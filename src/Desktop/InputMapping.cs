@@ -19,7 +19,7 @@ public struct DeviceState
     public bool ActionPressed;
     /// <summary>Escape went down since the last frame.</summary>
     public bool EscapePressed;
-    /// <summary>Enter went down since the last frame (not as Alt+Enter, and not as the action key).</summary>
+    /// <summary>Enter went down since the last frame (not as Alt+Enter).</summary>
     public bool EnterPressed;
     /// <summary>Q went down since the last frame (the decline key of the panels that name it).</summary>
     public bool QPressed;
@@ -104,8 +104,9 @@ public sealed class InputMapping
         {
             W = down.Has(KeyCode.W), A = down.Has(KeyCode.A), S = down.Has(KeyCode.S), D = down.Has(KeyCode.D),
             Up = down.Has(KeyCode.UpArrow), Down = down.Has(KeyCode.DownArrow), Left = down.Has(KeyCode.LeftArrow), Right = down.Has(KeyCode.RightArrow),
-            ActionPressed = ActionKey == KeyCode.Enter ? enter : pressed.Has(ActionKey),
-            EnterPressed = enter && ActionKey != KeyCode.Enter,
+            // With the action on Enter, Enter does both jobs: the action's buttons and a panel's primary.
+            ActionPressed = ActionKey != KeyCode.Enter && pressed.Has(ActionKey),
+            EnterPressed = enter,
             EscapePressed = pressed.Has(KeyCode.Escape),
             QPressed = pressed.Has(KeyCode.Q) && ActionKey != KeyCode.Q,
             ToggleCapturePressed = pressed.Has(KeyCode.Tab),

@@ -142,7 +142,7 @@ public class InputMappingTests : EngineTest
     // action key, key pressed => the panel key it gives
     [InlineData(KeyCode.F, KeyCode.F, PanelKey.Action)]
     [InlineData(KeyCode.F, KeyCode.E, PanelKey.None)]          // E no longer acts once the action is on F
-    [InlineData(KeyCode.Enter, KeyCode.Enter, PanelKey.Action)]
+    [InlineData(KeyCode.Enter, KeyCode.Enter, PanelKey.Confirm)]   // the action's buttons and a panel's primary
     [InlineData(KeyCode.Space, KeyCode.Enter, PanelKey.Confirm)]
     public void The_action_key_is_the_one_in_the_settings(KeyCode action, KeyCode pressed, PanelKey expected)
     {
