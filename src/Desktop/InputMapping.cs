@@ -1,16 +1,32 @@
 namespace Kitchen.Desktop;
 
+/// <summary>A set of keys, as bits (no allocation).</summary>
+public struct KeySet
+{
+    public uint Bits;
+    public readonly bool Has(KeyCode k) => k != KeyCode.None && (Bits & (1u << (int)k)) != 0;
+    public void Add(KeyCode k) { if (k != KeyCode.None) Bits |= 1u << (int)k; }
+    public readonly KeySet With(KeySet o) => new() { Bits = Bits | o.Bits };
+    public static KeySet Of(params KeyCode[] keys) { var s = new KeySet(); foreach (var k in keys) s.Add(k); return s; }
+}
+
 /// <summary>What the keyboard, mouse and gamepad did this frame, as the window reads it.</summary>
 public struct DeviceState
 {
-    // Movement keys (held).
+    // Movement keys (held, or tapped since the last frame).
     public bool W, A, S, D, Up, Down, Left, Right;
-    /// <summary>Action key (E) went down this frame.</summary>
+    /// <summary>The action key (E unless the settings say otherwise) went down since the last frame, or the left button while the cursor is captured.</summary>
     public bool ActionPressed;
-    /// <summary>Escape went down this frame.</summary>
+    /// <summary>Escape went down since the last frame.</summary>
     public bool EscapePressed;
+    /// <summary>Enter went down since the last frame (not as Alt+Enter).</summary>
+    public bool EnterPressed;
+    /// <summary>Q went down since the last frame (the decline key of the panels that name it).</summary>
+    public bool QPressed;
     /// <summary>The key or button that toggles captured mouse look went down this frame (Tab or right mouse).</summary>
     public bool ToggleCapturePressed;
+    /// <summary>A panel that wants the pointer is up (it covers the middle of the screen): the cursor is freed for it.</summary>
+    public bool PanelUp;
     /// <summary>Mouse movement this frame in window pixels (y down).</summary>
     public Vector2 MouseDelta;
     /// <summary>The cursor is captured: mouse movement is free look.</summary>
@@ -20,8 +36,26 @@ public struct DeviceState
     public Vector2 LeftStick, RightStick;
     /// <summary>Gamepad A (bottom face button) went down this frame.</summary>
     public bool PadActionPressed;
+    /// <summary>Gamepad B (right face button) went down this frame.</summary>
+    public bool PadBackPressed;
     /// <summary>Gamepad Start went down this frame.</summary>
     public bool PadMenuPressed;
+}
+
+/// <summary>The one panel key a frame answers.</summary>
+public enum PanelKey
+{
+    None,
+    /// <summary>The action key: the buttons labelled with it (shortcut E).</summary>
+    Action,
+    /// <summary>Enter or the pad's A: the action key's buttons, else the panel's primary.</summary>
+    Confirm,
+    /// <summary>Esc or the pad's Start: the pause key's buttons, else the panel's close or decline.</summary>
+    Escape,
+    /// <summary>Q: the buttons labelled with it.</summary>
+    Decline_Key,
+    /// <summary>The pad's B: the panel's decline (also one that leaves Esc to the pause menu).</summary>
+    Back,
 }
 
 /// <summary>What the game should get from the devices this frame.</summary>
@@ -31,8 +65,8 @@ public struct MappedInput
     public Vector2 Move;
     /// <summary>Look movement for the touch field (canvas units, x right, y up).</summary>
     public Vector2 Look;
-    /// <summary>The shortcut to press, or KeyCode.None.</summary>
-    public KeyCode Shortcut;
+    /// <summary>The panel key to answer, or none.</summary>
+    public PanelKey Key;
     /// <summary>Captured mouse look after this frame.</summary>
     public bool CaptureCursor;
 }
@@ -52,6 +86,32 @@ public sealed class InputMapping
 
     public float Sensitivity = 1f;
     public bool InvertY;
+    /// <summary>The key that acts (from the settings).</summary>
+    public KeyCode ActionKey = KeyCode.E;
+    // Free look was on when a panel freed the cursor: it comes back when the panel goes.
+    bool _freeLookHeld;
+
+    /// <summary>
+    /// The keyboard part of a frame: keys held now and keys that went down since the last frame. A key
+    /// pressed and released between two frames is in <paramref name="pressed"/> only, and still counts
+    /// (a quick tap acts, and a tapped walking key walks for that frame).
+    /// </summary>
+    public DeviceState Keyboard(KeySet held, KeySet pressed, bool alt)
+    {
+        var down = held.With(pressed);
+        bool enter = pressed.Has(KeyCode.Enter) && !alt;
+        return new DeviceState
+        {
+            W = down.Has(KeyCode.W), A = down.Has(KeyCode.A), S = down.Has(KeyCode.S), D = down.Has(KeyCode.D),
+            Up = down.Has(KeyCode.UpArrow), Down = down.Has(KeyCode.DownArrow), Left = down.Has(KeyCode.LeftArrow), Right = down.Has(KeyCode.RightArrow),
+            // With the action on Enter, Enter does both jobs: the action's buttons and a panel's primary.
+            ActionPressed = ActionKey != KeyCode.Enter && pressed.Has(ActionKey),
+            EnterPressed = enter,
+            EscapePressed = pressed.Has(KeyCode.Escape),
+            QPressed = pressed.Has(KeyCode.Q) && ActionKey != KeyCode.Q,
+            ToggleCapturePressed = pressed.Has(KeyCode.Tab),
+        };
+    }
 
     /// <summary>Reads the settings from the preference store (bad values fall back to the defaults).</summary>
     public void LoadSettings()
@@ -59,6 +119,7 @@ public sealed class InputMapping
         float s = Prefs.HasKey(PrefKeys.Mouse_Sensitivity) ? Prefs.GetFloat(PrefKeys.Mouse_Sensitivity, 1f) : 1f;
         Sensitivity = float.IsFinite(s) && s > 0f ? Math.Clamp(s, 0.05f, 20f) : 1f;
         InvertY = Prefs.GetInt(PrefKeys.Mouse_InvertY) != 0;
+        ActionKey = Game_Settings.Action_Key;
     }
 
     public void SaveSettings()
@@ -72,9 +133,12 @@ public sealed class InputMapping
     {
         var m = new MappedInput { Move = MoveVector(d) };
 
-        bool capture = d.CursorCaptured;
-        if (d.ToggleCapturePressed) capture = !capture;
-        if (d.EscapePressed) capture = false;
+        // Free look is the player's wish; a panel that wants a click frees the cursor while it is up.
+        bool wish = d.CursorCaptured || _freeLookHeld;
+        if (d.ToggleCapturePressed) wish = !wish;
+        if (d.EscapePressed) wish = false;
+        _freeLookHeld = wish && d.PanelUp;
+        bool capture = wish && !d.PanelUp;
         m.CaptureCursor = capture;
 
         Vector2 look = Vector2.zero;
@@ -87,8 +151,11 @@ public sealed class InputMapping
         if (InvertY) look.y = -look.y;
         m.Look = look;
 
-        if (d.EscapePressed || d.PadMenuPressed) m.Shortcut = KeyCode.Escape;
-        else if (d.ActionPressed || d.PadActionPressed) m.Shortcut = KeyCode.E;
+        if (d.EscapePressed || d.PadMenuPressed) m.Key = PanelKey.Escape;
+        else if (d.ActionPressed) m.Key = PanelKey.Action;
+        else if (d.EnterPressed || d.PadActionPressed) m.Key = PanelKey.Confirm;
+        else if (d.QPressed) m.Key = PanelKey.Decline_Key;
+        else if (d.PadBackPressed) m.Key = PanelKey.Back;
         return m;
     }
 
@@ -134,33 +201,51 @@ public sealed class InputMapping
     }
 
     /// <summary>
-    /// The button a shortcut presses: the topmost shown, interactable button carrying it (canvases by sorting
-    /// order, later siblings over earlier), on a canvas that takes input.
+    /// The button a shortcut presses: the topmost shown, interactable button carrying it that the pointer could
+    /// reach (canvases by sorting order, later siblings over earlier), on a canvas that takes input.
     /// </summary>
-    public static Button FindShortcutButton(KeyCode key)
+    public static Button FindShortcutButton(KeyCode key) => key == KeyCode.None ? null : FindButton(b => b.shortcut == key);
+
+    /// <summary>The button a panel key presses now, or null.</summary>
+    public static Button FindButton(PanelKey key) => key switch
     {
-        if (key == KeyCode.None) return null;
+        PanelKey.Action => FindButton(_action),
+        PanelKey.Confirm => FindButton(_confirm),
+        PanelKey.Escape => FindButton(_escape),
+        PanelKey.Decline_Key => FindButton(_declineKey),
+        PanelKey.Back => FindButton(_back),
+        _ => null,
+    };
+
+    static readonly Func<Button, bool> _action = b => b.shortcut == KeyCode.E;
+    static readonly Func<Button, bool> _confirm = b => b.shortcut == KeyCode.E || b.role == ButtonRole.Primary;
+    static readonly Func<Button, bool> _escape = b => b.shortcut == KeyCode.Escape || b.role == ButtonRole.Decline;
+    static readonly Func<Button, bool> _declineKey = b => b.shortcut == KeyCode.Q;
+    static readonly Func<Button, bool> _back = b => b.role is ButtonRole.Decline or ButtonRole.DeclineKeepsEscape;
+
+    static Button FindButton(Func<Button, bool> answers, bool reachable = true)
+    {
         var canvases = Canvas.All;
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.inputEnabled) continue;
-            var b = FindIn(c.transform, key);
+            var b = FindIn(c.transform, answers, reachable);
             if (b != null) return b;
         }
         return null;
     }
 
-    static Button FindIn(Transform t, KeyCode key)
+    static Button FindIn(Transform t, Func<Button, bool> answers, bool reachable)
     {
         if (!t.gameObject.activeInHierarchy) return null;
         for (int i = t.childCount - 1; i >= 0; i--)
         {
-            var b = FindIn(t.GetChild(i), key);
+            var b = FindIn(t.GetChild(i), answers, reachable);
             if (b != null) return b;
         }
         var own = t.gameObject.GetComponent<Button>();
-        if (own != null && own.shortcut == key && own.interactable && own.isActiveAndEnabled) return own;
+        if (own != null && answers(own) && (reachable ? UI.CanPress(own) : own.interactable && own.isActiveAndEnabled && Covered_By_Its_Own_Canvas(own))) return own;
         return null;
     }
 
@@ -169,6 +254,47 @@ public sealed class InputMapping
     {
         var b = FindShortcutButton(key);
         return b != null && UI.PressShortcut(b);
+    }
+
+    /// <summary>
+    /// Presses the button a panel key answers; false when none is shown. Esc with no close or decline to answer
+    /// it pauses even under a panel that covers the pause button (the time-up card keeps Esc for pausing).
+    /// </summary>
+    public static bool Press(PanelKey key)
+    {
+        var b = FindButton(key);
+        if (b != null) return UI.PressShortcut(b);
+        if (key != PanelKey.Escape) return false;
+        b = FindButton(_pause, reachable: false);
+        return b != null && UI.PressShortcut(b, evenIfCovered: true);
+    }
+
+    static readonly Func<Button, bool> _pause = b => b.shortcut == KeyCode.Escape;
+
+    // A panel of the button's own HUD may cover it; a canvas above (a full-screen advert) keeps the key.
+    static bool Covered_By_Its_Own_Canvas(Button b)
+    {
+        var canvas = b.GetComponentInParent<Canvas>();
+        if (canvas == null || b.gameObject.GetComponent<UIRect>() == null) return true;
+        var (_, over) = UI.HitTest(UI.ScreenCenterOf(b));
+        return over == null || ReferenceEquals(over, canvas);
+    }
+
+    /// <summary>
+    /// Whether a panel that wants the pointer is up: something on a canvas that catches the pointer covers the
+    /// middle of the screen, where the crosshair is (the look field and the joystick do not count).
+    /// </summary>
+    public static bool PanelWantsPointer()
+    {
+        var (h, canvas) = UI.HitTest(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        return canvas != null && h is not TouchField && h is not Joystick;
+    }
+
+    /// <summary>What the window does with a mapped frame inside it: drive the joysticks and look field, press the key's button.</summary>
+    public static void Route(in MappedInput m)
+    {
+        Apply(m);
+        if (m.Key != PanelKey.None) Press(m.Key);
     }
 
     /// <summary>Drives every active joystick and look field on the canvases.</summary>
@@ -188,6 +314,9 @@ public sealed class InputMapping
         foreach (var c in Canvas.All) Collect(c.transform, _joysticks);
         return _joysticks;
     }
+
+    /// <summary>A look field is up on some canvas: the player is in play, looking about.</summary>
+    public static bool LookFieldShown() => ActiveTouchFields().Count > 0;
 
     static List<TouchField> ActiveTouchFields()
     {

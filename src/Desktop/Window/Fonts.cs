@@ -212,7 +212,10 @@ public sealed class Fonts
         return w;
     }
 
-    /// <summary>Breaks text into lines (on newlines, and on spaces to fit <paramref name="maxWidth"/> when wrapping).</summary>
+    /// <summary>
+    /// Breaks text into lines (on newlines, and on spaces to fit <paramref name="maxWidth"/> when wrapping). A word
+    /// is never broken: one wider than the box stays whole on a line of its own (the caller shrinks the text).
+    /// </summary>
     public static void Layout(Face f, string text, float px, float maxWidth, bool wrap, List<Line> lines)
     {
         lines.Clear();
@@ -238,13 +241,8 @@ public sealed class Fonts
                     lines.Add(new Line(lineStart, lastSpace, widthAtSpace));
                     lineStart = lastSpace + 1;
                     width = Measure(f, text, lineStart, i, px);
+                    lastSpace = -1;
                 }
-                else
-                {
-                    lines.Add(new Line(lineStart, i, width));
-                    lineStart = i; width = 0;
-                }
-                lastSpace = -1;
             }
             width += adv;
         }
@@ -273,6 +271,13 @@ public sealed class Fonts
             }
             if (fits) return px;
         }
+    }
+
+    /// <summary>Whether a laid-out line is wider than the box (a word too long for it).</summary>
+    public static bool Overflows(List<Line> lines, float maxWidth)
+    {
+        foreach (var l in lines) if (l.Width > maxWidth + 0.5f) return true;
+        return false;
     }
 
     /// <summary>Draws one line of text with its top-left at <paramref name="pos"/>.</summary>

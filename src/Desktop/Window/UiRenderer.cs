@@ -233,6 +233,13 @@ public sealed class UiRenderer
             if (fitted < px) { px = fitted; face = _fonts.Get(px, txt.bold); }
         }
         Fonts.Layout(face, txt.text, px, r.Width, txt.wrap, _lines);
+        if (txt.wrap && Fonts.Overflows(_lines, r.Width))
+        {
+            // A word wider than its box shrinks the text (to half its size at most) instead of being cut.
+            float fitted = Fonts.Fit(face, txt.text, px, px * 0.5f, r.Width, float.MaxValue, true, _lines);
+            if (fitted < px) { px = fitted; face = _fonts.Get(px, txt.bold); }
+            Fonts.Layout(face, txt.text, px, r.Width, true, _lines);
+        }
         float lineH = px * 1.15f;
         float blockH = _lines.Count * lineH - (lineH - px);
         int a = (int)txt.alignment;

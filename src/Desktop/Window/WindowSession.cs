@@ -31,7 +31,7 @@ public sealed class WindowSession : IDisposable
     readonly List<(V2 pos, int kind)> _pointer = new(); // 0 down, 1 move, 2 up
 
     static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeyTable();
-    KeyboardKey _actionKey = KeyboardKey.E;
+    static readonly Dictionary<int, KeyCode> CodeOf = BuildCodeTable();
     readonly Action _settingsChanged;
 
     WindowSession(Fonts fonts)
@@ -52,9 +52,6 @@ public sealed class WindowSession : IDisposable
     void ApplySettings()
     {
         Mapping.LoadSettings();
-        var key = Game_Settings.Action_Key;
-        _actionKey = Array.Find(Keys, k => k.code == key).key;
-        if (_actionKey == KeyboardKey.Null) _actionKey = KeyboardKey.E;
         if (Game_Settings.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
@@ -255,11 +252,31 @@ public sealed class WindowSession : IDisposable
         return l.ToArray();
     }
 
+    static Dictionary<int, KeyCode> BuildCodeTable()
+    {
+        var d = new Dictionary<int, KeyCode>();
+        foreach (var (code, key) in Keys) d[(int)key] = code;
+        return d;
+    }
+
     /// <summary>Reads keyboard, mouse and gamepad into the engine's input state (before the frame runs).</summary>
     public void ReadDevices()
     {
         Input.BeginFrame();
-        foreach (var (code, key) in Keys) Input.SetKey(code, Raylib.IsKeyDown(key));
+        // Every key that went down since the last frame, from the device's queue: a tap shorter than a
+        // frame is down and up again by now, but it is in the queue.
+        var pressed = new KeySet();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (CodeOf.TryGetValue(k, out var code)) pressed.Add(code);
+        var held = new KeySet();
+        foreach (var (code, key) in Keys)
+        {
+            bool down = Raylib.IsKeyDown(key);
+            if (down) held.Add(code);
+            if (Raylib.IsKeyPressed(key)) pressed.Add(code);
+            // A tap seen only in the queue is down for this one frame.
+            Input.SetKey(code, down || pressed.Has(code));
+        }
         var mp = Raylib.GetMousePosition();
         var pos = new Vector2(mp.X, mp.Y);
         Input.SetMouse(pos, Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -271,17 +288,11 @@ public sealed class WindowSession : IDisposable
             Game_Settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
 
-        var d = new DeviceState
-        {
-            W = Raylib.IsKeyDown(KeyboardKey.W), A = Raylib.IsKeyDown(KeyboardKey.A),
-            S = Raylib.IsKeyDown(KeyboardKey.S), D = Raylib.IsKeyDown(KeyboardKey.D),
-            Up = Raylib.IsKeyDown(KeyboardKey.Up), Down = Raylib.IsKeyDown(KeyboardKey.Down),
-            Left = Raylib.IsKeyDown(KeyboardKey.Left), Right = Raylib.IsKeyDown(KeyboardKey.Right),
-            ActionPressed = (Raylib.IsKeyPressed(_actionKey) && !(alt && _actionKey == KeyboardKey.Enter)) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
-            EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsMouseButtonPressed(MouseButton.Right),
-            CursorCaptured = _captured,
-        };
+        var d = Mapping.Keyboard(held, pressed, alt);
+        if (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)) d.ActionPressed = true;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) d.ToggleCapturePressed = true;
+        d.CursorCaptured = _captured;
+        d.PanelUp = InputMapping.PanelWantsPointer();
         var md = Raylib.GetMouseDelta();
         d.MouseDelta = new Vector2(md.X, md.Y);
         if (Raylib.IsGamepadAvailable(0))
@@ -290,6 +301,7 @@ public sealed class WindowSession : IDisposable
             d.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             d.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
             d.PadActionPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
+            d.PadBackPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
             d.PadMenuPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight);
         }
         _device = d;
@@ -328,9 +340,8 @@ public sealed class WindowSession : IDisposable
             else _router.Up(sp);
         }
         Ui.LookDragAt = _router.LookDragAt is Vector2 at ? new V2(at.x, at.y) : null;
-        InputMapping.Apply(_mapped);
-        if (_mapped.Shortcut != KeyCode.None) InputMapping.PressShortcut(_mapped.Shortcut);
-        _mapped.Shortcut = KeyCode.None;
+        InputMapping.Route(_mapped);
+        _mapped.Key = PanelKey.None;
     }
 
     // ------------------------------------------------------------------ drawing
@@ -348,7 +359,8 @@ public sealed class WindowSession : IDisposable
             else Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             long t1 = Stopwatch.GetTimestamp();
             Ui.CursorCaptured = _captured;
-            Ui.Draw(drawCrosshair: cam != null);
+            // A crosshair belongs to play, where a look field is up (not on the home screen or in the intro video).
+            Ui.Draw(drawCrosshair: cam != null && InputMapping.LookFieldShown());
             Rlgl.DrawRenderBatchActive();
             SceneMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
             UiMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;

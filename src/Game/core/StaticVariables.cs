@@ -94,7 +94,7 @@ public class StaticVariables : Behaviour
         Ads_Mediator.Is_Internet_Avalible = false; Ads_Mediator.TestDeviceIds.Clear();
         BG_Music_Manager.instantiated = false;
         Item_Sound_Behaviour.instantiated = false;
-        Joystick_Visibility.Keyboard_Used = false;
+        Joystick_Visibility.Pointer_Walking = false;
         NPC_Base_Class._NPC_Walking_Waypoints.Clear();
         Walking_NPC._saidNoFree = false;
         HouseAd_Settings.Reset();

@@ -203,7 +203,7 @@ public class WatchAd : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (Offer_Label != null) Offer_Label.text = "WATCH AD  +" + CashFor(Difficulty) + "  [E]";
+        if (Offer_Label != null) Offer_Label.text = Game_Settings.With_Action_Key("WATCH AD  +" + CashFor(Difficulty) + "  [E]");
     }
 
     protected internal override void OnDisable() => Unsubscribe();

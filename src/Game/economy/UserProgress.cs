@@ -18,6 +18,8 @@ namespace Kitchen
         public User_Progress_Parameters Progress = new User_Progress_Parameters();
         /// <summary>The five star objects of the level-complete screen.</summary>
         public List<GameObject> Stars = new List<GameObject>();
+        /// <summary>The empty places the stars fill; hidden until the stars count up, so no empty row shows first.</summary>
+        public List<GameObject> Star_Slots = new List<GameObject>();
         /// <summary>Fame label: the fame total, a slash, the ceiling.</summary>
         public Text FamePoints_text;
         /// <summary>Fame bar, filled fame / ceiling.</summary>
@@ -99,6 +101,7 @@ namespace Kitchen
         {
             EnsureLoaded();
             foreach (var star in Stars) if (star != null) star.SetActive(false);
+            foreach (var slot in Star_Slots) if (slot != null) slot.SetActive(false);
             LoadTotals();
             SetText(FamePoints_text, G(Progress.FamePoints) + "/" + G(Progress.MaxFamePoints));
             if (FamePoints_FillImage != null) FamePoints_FillImage.fillAmount = Progress.FamePoints / Progress.MaxFamePoints;
@@ -279,6 +282,8 @@ namespace Kitchen
             int totalTime = (int)record.TimeToComplete;
             int usedTime = (int)(record.TimeToComplete - record.CompletionTime);
             int stars = Mathf.Clamp(Update_Stars(totalTime, usedTime), 0, MaxStars);
+            // The row shows when it counts: the places and the first star come together.
+            foreach (var slot in Star_Slots) if (slot != null) slot.SetActive(true);
             for (int i = 0; i < stars && i < Stars.Count; i++)
             {
                 if (Stars[i] != null) Stars[i].SetActive(true);

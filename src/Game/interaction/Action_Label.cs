@@ -8,14 +8,19 @@ public class Action_Label : Behaviour
 {
     /// <summary>The action in a few words.</summary>
     public string Text = "";
-    string _keyed, _keyedFrom;
+    string _keyed, _keyedFrom, _keyedPrefix;
 
-    /// <summary>The label with its key in front ("E  Pour into kettle"); built once per text.</summary>
+    /// <summary>The label with its key in front ("E  Pour into kettle"); built once per text and key.</summary>
     public string With_Key
     {
         get
         {
-            if (!ReferenceEquals(_keyedFrom, Text)) { _keyedFrom = Text; _keyed = Crosshair_Feedback.Key_Prefix + (Text ?? ""); }
+            var prefix = Crosshair_Feedback.Key_Prefix;
+            if (!ReferenceEquals(_keyedFrom, Text) || !ReferenceEquals(_keyedPrefix, prefix))
+            {
+                _keyedFrom = Text; _keyedPrefix = prefix;
+                _keyed = prefix + (Text ?? "");
+            }
             return _keyed;
         }
     }

@@ -239,7 +239,11 @@ namespace Kitchen
             extratimechecker = true;
             IsAnEventListner = true;
             WithdrawOffer();
-            RequestRewardedVideo();
+            if (RequestRewardedVideo()) return;
+            // No video could be shown, so no answer will come: the offer stays up to be taken again or declined.
+            extratimechecker = false;
+            if (BuyMoretime_Reward_Button != null) BuyMoretime_Reward_Button.SetActive(true);
+            if (NoThanksChecker && BuyMoretime_NoThanks_Button != null) BuyMoretime_NoThanks_Button.SetActive(true);
         }
 
         /// <summary>The player declined the extra time.</summary>
@@ -502,10 +506,11 @@ namespace Kitchen
             if (ads != null && _onReward != null) ads.RewardHandleEvent.RemoveListener(_onReward);
         }
 
-        static void RequestRewardedVideo()
+        /// <summary>Asks for the video; false when none could be shown (then no answer follows).</summary>
+        static bool RequestRewardedVideo()
         {
             var ads = Ads_Mediator.Instance;
-            if (ads != null) ads.Show_Rewarded_Video();
+            return ads != null && ads.Show_Rewarded_Video();
         }
     }
 }

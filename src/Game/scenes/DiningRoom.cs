@@ -48,7 +48,9 @@ public static class DiningRoom
         SceneKit.Part("Pass_Face_South", room, PrimitiveType.Box, new Vector3(-5.115f, 1.5f, -1.8f), new Vector3(0.03f, 3f, 4.4f), face);
         SceneKit.Part("Pass_Face_North", room, PrimitiveType.Box, new Vector3(-5.115f, 1.5f, 2.8f), new Vector3(0.03f, 3f, 2.4f), face);
         SceneKit.Part("Pass_Face_Top", room, PrimitiveType.Box, new Vector3(-5.115f, 2.525f, 1.0f), new Vector3(0.03f, 0.95f, 1.2f), face);
-        SceneKit.Part("Pass_Counter_Base", room, PrimitiveType.Box, new Vector3(-5.6f, 0.435f, 1.0f), new Vector3(0.96f, 0.87f, 1.16f), Dining_Panel);
+        // The counter under the pass stands in the walkers' way: they go round it, not through the window's wall.
+        var passBase = SceneKit.Part("Pass_Counter_Base", room, PrimitiveType.Box, new Vector3(-5.6f, 0.435f, 1.0f), new Vector3(0.96f, 0.87f, 1.16f), Dining_Panel);
+        Obstacle(passBase, Vector3.zero, Vector3.one);
         foreach (var z in new[] { 3.98f, -3.98f })
             SceneKit.Part("Rail_" + (z > 0 ? "North" : "South"), room, PrimitiveType.Box, new Vector3(-8.55f, 1.02f, z), new Vector3(6.9f, 0.05f, 0.04f), Color.Hex("#5E3B24"));
         SceneKit.Part("Rail_West", room, PrimitiveType.Box, new Vector3(-11.98f, 1.02f, 0), new Vector3(0.04f, 0.05f, 8.2f), Color.Hex("#5E3B24"));

@@ -135,7 +135,9 @@ public static partial class Home
         SceneKit.Part("Kettle", inside, PrimitiveType.Cylinder, new Vector3(0.6f, 1.2f, 5.6f), new Vector3(0.3f, 0.35f, 0.3f), Color.Hex("#D64045"));
         for (int i = 0; i < 3; i++)
             SceneKit.Part("Cup_" + i, inside, PrimitiveType.Cylinder, new Vector3(1.5f + i * 0.4f, 1.1f, 5.5f), new Vector3(0.14f, 0.14f, 0.14f), Trim);
-        SceneKit.Label("Menu_Board", inside, "TODAY: GREEN TEA", new Vector3(1.5f, 2.3f, 6.88f), 0.2f, Dark, new Vector3(0, 180, 0));
+        // The menu board sits where the street sees it through the open door, whole, on two short lines.
+        SceneKit.Part("Menu_Board_Back", inside, PrimitiveType.Box, new Vector3(0.9f, 1.95f, 6.89f), new Vector3(1.25f, 0.5f, 0.02f), Dark);
+        SceneKit.Label("Menu_Board", inside, "TODAY:\nGREEN TEA", new Vector3(0.9f, 1.95f, 6.86f), 0.15f, Gold, new Vector3(0, 180, 0));
         for (int i = 0; i < 3; i++)
         {
             SceneKit.Part("Dining_Table_" + i, inside, PrimitiveType.Cylinder, new Vector3(-4.5f + i * 1.8f, 0.75f, 3f), new Vector3(1f, 0.05f, 1f), Wood);
@@ -190,7 +192,7 @@ public static partial class Home
 
         Bound("Rate_Us", panel.transform, "RATE US", BottomLeft, new Vector2(30, -40), new Vector2(220, 70), Green, m, "HomePanel_RateUs");
         Bound("More_Games", panel.transform, "MORE GAMES", BottomLeft, new Vector2(270, -40), new Vector2(240, 70), Orange, m, "HomePanel_MoreAppps");
-        Bound("Play", panel.transform, "PLAY  [E]", BottomRight, new Vector2(-30, -40), new Vector2(260, 80), Green, m, "HomePanel_TabToContinue", fontSize: 34);
+        Bound("Play", panel.transform, "PLAY  [E]", BottomRight, new Vector2(-30, -40), new Vector2(260, 80), Green, m, "HomePanel_TabToContinue", KeyCode.E, fontSize: 34);
         p.Home_Panel = panel;
         panel.SetActive(false);
         // The loading menu: what the way into the kitchen hides (the home panel's buttons).

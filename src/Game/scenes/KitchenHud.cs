@@ -132,7 +132,7 @@ internal static class KitchenHud
         var levelInfo = SceneKit.Screen("Level_Info_Panel", root, Dim);
         var infoCard = SceneKit.Panel("Card", levelInfo.transform, Center, Vector2.zero, new Vector2(720, 320), Panel_Color, 24f);
         ui.Objective_Info_Text = Label("Info_Text", infoCard.transform, "", Center, new Vector2(0, -30), new Vector2(660, 180), 30, Color.white);
-        Bound_Button("OK", infoCard.transform, "OK", Bottom, new Vector2(0, -24), new Vector2(200, 70), Green, ui, "Exit_Info_Gameplay");
+        Bound_Button("OK", infoCard.transform, "OK", Bottom, new Vector2(0, -24), new Vector2(200, 70), Green, ui, "Exit_Info_Gameplay").role = ButtonRole.Decline;
         levelInfo.gameObject.SetActive(false);
         var failImage = SceneKit.Screen("Fail_Image", root, new Color(0.5f, 0f, 0f, 0.35f));
         failImage.gameObject.SetActive(false);
@@ -171,18 +171,18 @@ internal static class KitchenHud
         k.Ui_Detail_Text = Label("Steps", detailCard.transform,
             "The order card tells you what to make and how long the customer waits.\n\n" +
             "The banner at the top gives each step; the glowing item is the next one to use. " +
-            "Look at it and press the button that appears (or E).",
+            "Look at it and press the button that appears (or press E).",
             Center, new Vector2(0, 0), new Vector2(700, 230), 28, Dark, TextAnchor.UpperLeft);
         k.Ui_Detail_Text.outline = Color.clear;
-        Bound_Button("Start", detailCard.transform, "LET'S COOK", Bottom, new Vector2(0, -24), new Vector2(260, 70), Green, ui, "StartRecipe_Now");
+        Bound_Button("Start", detailCard.transform, "LET'S COOK", Bottom, new Vector2(0, -24), new Vector2(260, 70), Green, ui, "StartRecipe_Now").role = ButtonRole.Primary;
         detail.gameObject.SetActive(false);
         ui.RecipeDetail_Panel = detail.gameObject;
 
         var rate = SceneKit.Screen("RateUs_Panel", root, Dim);
         var rateCard = SceneKit.Panel("Card", rate.transform, Center, Vector2.zero, new Vector2(640, 300), Panel_Color, 24f);
         Label("Ask", rateCard.transform, "Enjoying the kitchen? Rate us!", Top, new Vector2(0, 40), new Vector2(600, 80), 32, Color.white, bold: true);
-        Bound_Button("Rate", rateCard.transform, "RATE NOW", BottomLeft, new Vector2(40, -30), new Vector2(240, 70), Green, ui, "RateUS_RateUsNow");
-        Bound_Button("Later", rateCard.transform, "NOT NOW", BottomRight, new Vector2(-40, -30), new Vector2(240, 70), Blue, ui, "RateUS_NewAskMeAgain");
+        Bound_Button("Rate", rateCard.transform, "RATE NOW", BottomLeft, new Vector2(40, -30), new Vector2(240, 70), Green, ui, "RateUS_RateUsNow").role = ButtonRole.Primary;
+        Bound_Button("Later", rateCard.transform, "NOT NOW", BottomRight, new Vector2(-40, -30), new Vector2(240, 70), Blue, ui, "RateUS_NewAskMeAgain").role = ButtonRole.Decline;
         rate.gameObject.SetActive(false);
         ui.RateUsDialog_Panel = rate.gameObject;
 
@@ -248,7 +248,7 @@ internal static class KitchenHud
         var card = SceneKit.Panel("Card", panel.transform, Center, Vector2.zero, new Vector2(640, 360), Panel_Color, 24f);
         Label("Title", card.transform, "ORDER FAILED", Top, new Vector2(0, 30), new Vector2(600, 80), 54, Red, bold: true);
         Label("Why", card.transform, "The customer could not wait any longer.", Center, new Vector2(0, -10), new Vector2(600, 60), 28, Color.white);
-        Bound_Button("Restart", card.transform, "TRY AGAIN", BottomLeft, new Vector2(40, -30), new Vector2(250, 76), Button_Orange, ui, "Lev_Fail_Menu_Restart");
+        Bound_Button("Restart", card.transform, "TRY AGAIN", BottomLeft, new Vector2(40, -30), new Vector2(250, 76), Button_Orange, ui, "Lev_Fail_Menu_Restart").role = ButtonRole.Primary;
         Bound_Button("Home", card.transform, "HOME", BottomRight, new Vector2(-40, -30), new Vector2(250, 76), Blue, ui, "Lev_Fail_Menu_Home");
         panel.gameObject.SetActive(false);
         return panel.gameObject;
@@ -264,6 +264,7 @@ internal static class KitchenHud
         picture.raycastTarget = false;
         var star = StarSprite();
         var stars = new List<GameObject>();
+        var slots = new List<GameObject>();
         for (int i = 0; i < 5; i++)
         {
             var back = SceneKit.Panel("Star_Slot_" + i, card.transform, Top, new Vector2(-160 + i * 80, 96), new Vector2(72, 72), new Color(0, 0, 0, 0.12f), 36f);
@@ -271,6 +272,7 @@ internal static class KitchenHud
             var s = SceneKit.Panel("Star_" + i, back.transform, Center, Vector2.zero, new Vector2(72, 72), Color.white, 0f);
             s.sprite = star; s.raycastTarget = false;
             stars.Add(s.gameObject);
+            slots.Add(back.gameObject);
         }
         var fameCaption = Label("Fame_Caption", card.transform, "FAME", TopLeft, new Vector2(280, 190), new Vector2(120, 40), 26, Dark, TextAnchor.MiddleLeft, true);
         fameCaption.outline = Color.clear;
@@ -291,6 +293,7 @@ internal static class KitchenHud
         var next = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-60, -30), new Vector2(340, 80), Green, ui, "Lev_Comp_Menu_Next", KeyCode.E, active: false);
         panel.gameObject.SetActive(false);
         k.Ui_Stars = stars;
+        k.Ui_Star_Slots = slots;
         k.Ui_Fame_Text = fameText; k.Ui_Fame_Bar = fameBar;
         k.Ui_Price = values[0]; k.Ui_Cost = values[1]; k.Ui_Profit = values[2]; k.Ui_Tip = values[3]; k.Ui_Total = values[4];
         k.Ui_Recipe_Image = picture;
@@ -346,6 +349,9 @@ internal static class KitchenHud
         // The offer sits below the zoomed card (which reaches about 168 px under the middle of the screen).
         var more = Bound_Button("More_Time", panel.transform, "+30 s  (watch ad)", Center, new Vector2(-170, 240), new Vector2(300, 76), Button_Orange, timer, "buyMoreTime_Button", active: false);
         var noThanks = Bound_Button("No_Thanks", panel.transform, "NO THANKS", Center, new Vector2(170, 240), new Vector2(260, 76), Blue, timer, "Ignore_MoreTime_Button", active: false);
+        // The pad's A takes the offer and its B declines; Esc pauses here as everywhere in play.
+        more.role = ButtonRole.Primary;
+        noThanks.role = ButtonRole.DeclineKeepsEscape;
         timer.BuyMoretime_Reward_Button = more.gameObject; timer.BuyMoretime_NoThanks_Button = noThanks.gameObject;
         // The wait bar belongs to the offer: it hangs from the extra-time button, so it shows and goes with it,
         // centred over both buttons.

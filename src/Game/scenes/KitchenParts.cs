@@ -26,7 +26,7 @@ internal sealed class KitchenParts
     public Transform Ui_Row_Parent, Ui_Shop_Cards, Ui_Coin_Spawn;
     public GameObject Ui_Shop_Card, Ui_Watch_Ad, Ui_Coins_Start, Ui_Tutorial_Hand, Ui_Home, Ui_Next, Order_Card;
     public Image Ui_Price_Tag, Ui_Fame_Bar, Ui_Recipe_Image, Order_Picture;
-    public List<GameObject> Ui_Stars;
+    public List<GameObject> Ui_Stars, Ui_Star_Slots;
     public OrderTimeControl Order_Timer;
     public NotificationDisplay Order_Display;
     public GameObject Led_Screen;

@@ -31,6 +31,7 @@ internal static class KitchenShop
         var offer = Group("Watch_Ad_Offer", shopCard.transform, false);
         var watch = Bound_Button("Watch_Ad_Button", offer.transform, "WATCH AD  +100  [E]", BottomLeft, new Vector2(40, -22), new Vector2(440, 72), Button_Orange, null, null, KeyCode.E, 30);
         var decline = Bound_Button("No_Thanks_Button", offer.transform, "NO THANKS: EASIER ORDER  (Q)", BottomRight, new Vector2(-40, -22), new Vector2(440, 72), Blue, null, null, KeyCode.Q, 26);
+        decline.role = ButtonRole.Decline;
         var watchAd = offer.AddComponent<WatchAd>();
         watch.onClick.Bind(watchAd, "ShowAdBeforeCoinsAdd");
         decline.onClick.Bind(watchAd, "NoThanks");
@@ -79,6 +80,7 @@ internal static class KitchenShop
 
         var open = Bound_Button("Watch_Ad_Button", closed.transform, "OPEN WITH A VIDEO  [E]", BottomRight, new Vector2(-36, -26), new Vector2(400, 80), Button_Orange, null, null, KeyCode.E, 30);
         var noThanks = Bound_Button("No_Thanks_Button", closed.transform, "NO THANKS  (Q)", BottomLeft, new Vector2(36, -26), new Vector2(270, 80), Blue, null, null, KeyCode.Q, 30);
+        noThanks.role = ButtonRole.Decline;
         var take = Bound_Button("Get_Reward_Button", giftCard.transform, "TAKE IT  [E]", Bottom, new Vector2(0, -26), new Vector2(300, 80), Green, null, null, KeyCode.E, 32, active: false);
         var card = rewardCard.GetComponent<BuyItem_Clicked>();
         card.BuyButton = open.gameObject;
@@ -158,7 +160,8 @@ internal static class KitchenShop
         gift.PanelAfterReward = k.Gift_Prize;
         gift.GetReward_Button = k.Gift_Take;
 
-        // Price tags and coins fly above every panel, to the coin of the cash counter.
+        // Price tags and coins fly above every panel, to the coin of the cash counter; the counter itself is drawn
+        // over them, so a tag named after its ingredient ("Water") slides under the coin instead of covering it.
         var counter = k.Ui_Cash_Text.transform.parent;
         var counterCoin = counter.Find("Coin");
         var target = SceneKit.Empty("Cash_Target", counterCoin != null ? counterCoin : counter);
@@ -168,6 +171,7 @@ internal static class KitchenShop
         var flying = Group("Flying_Cash", root);
         var tags = Group("Price_Tags", flying.transform);
         var coins = Group("Coins", flying.transform);
+        if (counter.parent == flying.transform.parent) counter.SetAsLastSibling();
         var tag = SceneKit.Text("Price_Tag", tags.transform, "", TopLeft, Vector2.zero, new Vector2(200, 50), 38, Color.white, TextAnchor.MiddleLeft, true);
         tag.rect.pivot = Center;
         tag.outline = new Color(0, 0, 0, 0.85f);

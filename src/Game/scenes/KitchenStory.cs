@@ -190,6 +190,8 @@ internal static class KitchenStory
         joyParent.SetActive(false);
         tut.JoyStick_Help_Parent = joyParent;
         tut.JoyStick_Help = joyHelp.gameObject;
+        var stickShown = k.Ui.JoyStick != null ? k.Ui.JoyStick.GetComponent<Joystick_Visibility>() : null;
+        if (stickShown != null) stickShown.Lesson = joyHelp.gameObject;
 
         // Looking lesson: the hand that follows the item to look at.
         var lookParent = SceneKit.Empty("Help_Look_Around_Recipe", g);

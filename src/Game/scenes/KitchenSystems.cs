@@ -33,6 +33,7 @@ internal static class KitchenSystems
         var progress = System<UserProgress>(systems, "UserProgress");
         progress.gameObject.AddComponent<AudioSource>().playOnAwake = false;
         progress.Stars = k.Ui_Stars;
+        progress.Star_Slots = k.Ui_Star_Slots;
         progress.FamePoints_text = k.Ui_Fame_Text; progress.FamePoints_FillImage = k.Ui_Fame_Bar;
         progress.Price_text = k.Ui_Price; progress.Cost_text = k.Ui_Cost; progress.Profit_text = k.Ui_Profit;
         progress.Tip_text = k.Ui_Tip; progress.TotalEarned_text = k.Ui_Total;

@@ -177,7 +177,8 @@ internal static class KitchenKit
     internal static AnimationClip Dip_Clip(Vector3 top, out ScriptEvent swing)
     {
         var c = new AnimationClip("Tea_Bag_Dip", 2.5f);
-        float y = top.y, low = top.y - 0.12f;
+        // Down into the cup: at the bottom of the dip the bag sits inside the mug, its string and tag over the rim.
+        float y = top.y, low = top.y - 0.14f;
         c.AddTrack("", TrackProperty.Position, AnimationCurve.Constant(0, 2.5f, top.x),
             AnimationCurve.Smooth((0f, y), (0.4f, low), (0.8f, low), (1.1f, y - 0.03f), (1.4f, low), (1.9f, low), (2.2f, y)),
             AnimationCurve.Constant(0, 2.5f, top.z));

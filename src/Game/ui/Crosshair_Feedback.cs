@@ -10,10 +10,20 @@ namespace Kitchen;
 /// </summary>
 public class Crosshair_Feedback : Behaviour
 {
-    public const string Key_Prefix = "E  ";
+    /// <summary>The action key from the settings, as the labels start ("E  ").</summary>
+    public static string Key_Prefix => Game_Settings.Key_Prefix;
     public const string Move_Closer = "Move closer";
     public const string First_Prefix = "First: ";
-    const string Pick_Text = Key_Prefix + "Pick up", Place_Text = Key_Prefix + "Place here", Use_Text = Key_Prefix + "Use", Open_Text = Key_Prefix + "Open";
+    static string Pick_Text, Place_Text, Use_Text, Open_Text, _textsFor;
+
+    // The plain labels with the action key in front, rebuilt only when the key changes.
+    static void Key_Texts()
+    {
+        var p = Key_Prefix;
+        if (ReferenceEquals(p, _textsFor)) return;
+        _textsFor = p;
+        Pick_Text = p + "Pick up"; Place_Text = p + "Place here"; Use_Text = p + "Use"; Open_Text = p + "Open";
+    }
 
     public GameManager _GameManager;
     public UI_Handler _UI_Handler;
@@ -89,6 +99,7 @@ public class Crosshair_Feedback : Behaviour
     {
         var own = target.GetComponent<Action_Label>();
         if (own != null && !string.IsNullOrEmpty(own.Text)) return own.With_Key;
+        Key_Texts();
         return target.tag switch
         {
             "Pick_Able" => Pick_Text,

@@ -13,8 +13,11 @@ public static class Game_Settings
     public const float Default_Sensitivity = 1f, Min_Sensitivity = 0.2f, Max_Sensitivity = 3f, Sensitivity_Step = 0.1f;
     public const float Default_Fov = 62f, Min_Fov = 50f, Max_Fov = 90f, Fov_Step = 2f;
     public const float Volume_Step = 0.1f;
-    /// <summary>The keys the action may be put on (the movement keys, Esc and Tab have their own jobs).</summary>
-    public static readonly KeyCode[] Action_Keys = { KeyCode.E, KeyCode.F, KeyCode.Q, KeyCode.R, KeyCode.Space, KeyCode.Enter };
+    /// <summary>
+    /// The keys the action may be put on (the movement keys, Esc and Tab have their own jobs, and Q declines on
+    /// the panels that offer a "no thanks"). A stored key not in the list reads as E.
+    /// </summary>
+    public static readonly KeyCode[] Action_Keys = { KeyCode.E, KeyCode.F, KeyCode.R, KeyCode.Space, KeyCode.Enter };
 
     /// <summary>Raised after any setting changed (and after <see cref="Apply"/>).</summary>
     public static event Action Changed;
@@ -78,6 +81,20 @@ public static class Game_Settings
             var k = Array.IndexOf(Action_Keys, value) >= 0 ? value : KeyCode.E;
             Prefs.SetString(PrefKeys.Action_Key, k.ToString());
             Apply();
+        }
+    }
+
+    static string _prefix;
+    static KeyCode _prefixFor;
+
+    /// <summary>The action key as the crosshair's labels start ("E  "), built once per key.</summary>
+    public static string Key_Prefix
+    {
+        get
+        {
+            var k = Action_Key;
+            if (_prefix == null || k != _prefixFor) { _prefixFor = k; _prefix = Key_Label(k) + "  "; }
+            return _prefix;
         }
     }
 

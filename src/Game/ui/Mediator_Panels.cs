@@ -56,8 +56,12 @@ public class Mediator_Panels : Behaviour
         var netText = SceneKit.Text("Text", net.transform, "No internet connection.\nAdverts and rewards for watching them need the internet.",
             Top, new Vector2(0, 10), new Vector2(680, 76), 24, Color.white, bold: true);
         netText.outline = new Color(0, 0, 0, 0.6f);
-        SceneKit.Button("Try_Again", net.transform, "TRY AGAIN", Bottom, new Vector2(-110, -14), new Vector2(200, 48), Green, 24).onClick.Bind(panels, "Try_Again");
-        SceneKit.Button("Close", net.transform, "OK", Bottom, new Vector2(110, -14), new Vector2(160, 48), Blue, 24).onClick.Bind(panels, "Close_Internet_Panel");
+        var retry = SceneKit.Button("Try_Again", net.transform, "TRY AGAIN", Bottom, new Vector2(-110, -14), new Vector2(200, 48), Green, 24);
+        retry.onClick.Bind(panels, "Try_Again");
+        retry.role = ButtonRole.Primary;
+        var close = SceneKit.Button("Close", net.transform, "OK", Bottom, new Vector2(110, -14), new Vector2(160, 48), Blue, 24);
+        close.onClick.Bind(panels, "Close_Internet_Panel");
+        close.role = ButtonRole.Decline;
         net.gameObject.SetActive(false);
         panels.Internet_Panel = net.gameObject;
 

@@ -62,6 +62,11 @@ public class Order_Card_Hint : Behaviour
             if (!ReferenceEquals(Header.text, header)) Header.text = header;
         }
         // The key belongs to the panel only while it waits; otherwise it stays with the action buttons.
-        if (Panel_Button != null) Panel_Button.shortcut = waiting ? Key : KeyCode.None;
+        if (Panel_Button != null)
+        {
+            Panel_Button.shortcut = waiting ? Key : KeyCode.None;
+            // Esc and the pad's B send it back too.
+            Panel_Button.role = waiting ? ButtonRole.Decline : ButtonRole.None;
+        }
     }
 }

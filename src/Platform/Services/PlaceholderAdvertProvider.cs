@@ -237,6 +237,9 @@ public sealed class PlaceholderAdvertScreen : Behaviour
         CloseButton = buttonImage.gameObject.AddComponent<Button>();
         CloseButton.targetGraphic = buttonImage;
         CloseButton.onClick.AddListener(Close);
+        // Closing is what the advert asks for: the action key, Enter, Esc and the pad's A and B all close it.
+        CloseButton.shortcut = KeyCode.E;
+        CloseButton.role = ButtonRole.Decline;
         var label = Label("Label", buttonImage.transform, "Close", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(260, 72), 34, true);
         label.color = Color.white;
         label.rect.Fill();

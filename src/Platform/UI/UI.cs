@@ -115,7 +115,15 @@ public static class UI
     /// Presses a button by its keyboard shortcut if it is shown, interactable and not covered by something
     /// above it (a dimmed panel or a menu over the HUD blocks the key as it blocks the pointer).
     /// </summary>
-    public static bool PressShortcut(Button b)
+    public static bool PressShortcut(Button b, bool evenIfCovered = false)
+    {
+        if (evenIfCovered ? b == null || !b.isActiveAndEnabled || !b.interactable : !CanPress(b)) return false;
+        b.Click();
+        return true;
+    }
+
+    /// <summary>Whether a key may press the button now: shown, interactable, on a canvas that takes input and not covered.</summary>
+    public static bool CanPress(Button b)
     {
         if (b == null || !b.isActiveAndEnabled || !b.interactable) return false;
         var canvas = b.GetComponentInParent<Canvas>();
@@ -126,7 +134,6 @@ public static class UI
             var (h, _) = HitTest(ScreenCenterOf(b));
             if (!ReferenceEquals(h, b) && !(h is Component hc && hc.transform.IsChildOf(b.transform))) return false;
         }
-        b.Click();
         return true;
     }
 

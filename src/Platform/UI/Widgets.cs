@@ -101,6 +101,12 @@ public interface IPointerHandler
     void OnPointerUp(Vector2 canvasPoint, bool inside);
 }
 
+/// <summary>
+/// What a button is on its panel: the primary answers Enter and the pad's A (besides its own shortcut); a
+/// decline answers the pad's B and Esc; a decline that leaves Esc to the pause menu answers only the pad's B.
+/// </summary>
+public enum ButtonRole { None, Primary, Decline, DeclineKeepsEscape }
+
 public sealed class Button : Behaviour, IPointerHandler
 {
     public bool interactable = true;
@@ -111,6 +117,8 @@ public sealed class Button : Behaviour, IPointerHandler
     public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
     /// <summary>Keyboard shortcut the window host maps to this button while it is shown (e.g. E for the action buttons).</summary>
     public KeyCode shortcut;
+    /// <summary>The button's part on its panel, for the keys and pad buttons that answer panels in general.</summary>
+    public ButtonRole role;
     public bool isPressed { get; private set; }
 
     protected internal override void Awake() { targetGraphic ??= GetComponent<Graphic>(); }

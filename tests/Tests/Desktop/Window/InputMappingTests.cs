@@ -115,16 +115,85 @@ public class InputMappingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true, false, false, false, KeyCode.E)]
-    [InlineData(false, false, true, false, KeyCode.E)]       // pad A acts like E
-    [InlineData(false, true, false, false, KeyCode.Escape)]
-    [InlineData(false, false, false, true, KeyCode.Escape)]  // pad Start pauses
-    [InlineData(true, true, false, false, KeyCode.Escape)]   // pause wins over the action
-    [InlineData(false, false, false, false, KeyCode.None)]
-    public void Keys_and_pad_buttons_pick_the_shortcut(bool e, bool esc, bool padA, bool padStart, KeyCode expected)
+    [InlineData("E", PanelKey.Action)]
+    [InlineData("Enter", PanelKey.Confirm)]
+    [InlineData("padA", PanelKey.Confirm)]         // the pad's A presses a panel's primary
+    [InlineData("Q", PanelKey.Decline_Key)]
+    [InlineData("padB", PanelKey.Back)]
+    [InlineData("Escape", PanelKey.Escape)]
+    [InlineData("padStart", PanelKey.Escape)]      // pad Start pauses
+    [InlineData("E Escape", PanelKey.Escape)]      // pause wins over the action
+    [InlineData("", PanelKey.None)]
+    public void Keys_and_pad_buttons_pick_the_panel_key(string pressed, PanelKey expected)
     {
-        var d = new DeviceState { ActionPressed = e, EscapePressed = esc, PadConnected = padA || padStart, PadActionPressed = padA, PadMenuPressed = padStart };
-        Assert.Equal(expected, new InputMapping().Map(d, 1f / 60, 1f).Shortcut);
+        var map = new InputMapping();
+        var keys = new KeySet();
+        foreach (var k in pressed.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (Enum.TryParse<KeyCode>(k, out var code)) keys.Add(code);
+        var d = map.Keyboard(new KeySet(), keys, alt: false);
+        d.PadConnected = pressed.Contains("pad");
+        d.PadActionPressed = pressed.Contains("padA");
+        d.PadBackPressed = pressed.Contains("padB");
+        d.PadMenuPressed = pressed.Contains("padStart");
+        Assert.Equal(expected, map.Map(d, 1f / 60, 1f).Key);
+    }
+
+    [Theory]
+    // action key, key pressed => the panel key it gives
+    [InlineData(KeyCode.F, KeyCode.F, PanelKey.Action)]
+    [InlineData(KeyCode.F, KeyCode.E, PanelKey.None)]          // E no longer acts once the action is on F
+    [InlineData(KeyCode.Enter, KeyCode.Enter, PanelKey.Confirm)]   // the action's buttons and a panel's primary
+    [InlineData(KeyCode.Space, KeyCode.Enter, PanelKey.Confirm)]
+    public void The_action_key_is_the_one_in_the_settings(KeyCode action, KeyCode pressed, PanelKey expected)
+    {
+        Game_Settings.Action_Key = action;
+        var map = new InputMapping();
+        map.LoadSettings();
+        var d = map.Keyboard(new KeySet(), KeySet.Of(pressed), alt: false);
+        Assert.Equal(expected, map.Map(d, 1f / 60, 1f).Key);
+    }
+
+    [Fact]
+    public void Alt_enter_is_left_to_the_fullscreen_toggle()
+    {
+        var map = new InputMapping();
+        Assert.Equal(PanelKey.None, map.Map(map.Keyboard(new KeySet(), KeySet.Of(KeyCode.Enter), alt: true), 1f / 60, 1f).Key);
+    }
+
+    [Fact]
+    public void A_tap_shorter_than_a_frame_still_acts_and_walks()
+    {
+        // Down and up again between two frames: nothing is held, but the keys went down.
+        var map = new InputMapping();
+        var m = map.Map(map.Keyboard(new KeySet(), KeySet.Of(KeyCode.E, KeyCode.W), alt: false), 1f / 60, 1f);
+        Assert.Equal(PanelKey.Action, m.Key);
+        Assert.Equal(1f, m.Move.y, 3);
+        // The next frame, with nothing pressed, neither acts nor walks.
+        var next = map.Map(map.Keyboard(new KeySet(), new KeySet(), alt: false), 1f / 60, 1f);
+        Assert.Equal((PanelKey.None, 0f), (next.Key, next.Move.y));
+    }
+
+    [Fact]
+    public void A_panel_frees_the_captured_cursor_while_it_is_up_and_free_look_comes_back_after()
+    {
+        var map = new InputMapping();
+        var d = new DeviceState { CursorCaptured = true, MouseDelta = new Vector2(30, 0) };
+        Assert.True(map.Map(d, 1f / 60, 1f).CaptureCursor);
+
+        d.PanelUp = true;
+        var up = map.Map(d, 1f / 60, 1f);
+        Assert.False(up.CaptureCursor);
+        Assert.Equal(0f, up.Look.x);
+        // While it is up the cursor stays free (the window now reports it free).
+        d.CursorCaptured = false;
+        Assert.False(map.Map(d, 1f / 60, 1f).CaptureCursor);
+        d.PanelUp = false;
+        Assert.True(map.Map(d, 1f / 60, 1f).CaptureCursor);
+
+        // Without free look before, the panel's going leaves the cursor free.
+        var plain = new InputMapping();
+        plain.Map(new DeviceState { PanelUp = true }, 1f / 60, 1f);
+        Assert.False(plain.Map(new DeviceState(), 1f / 60, 1f).CaptureCursor);
     }
 
     [Fact]

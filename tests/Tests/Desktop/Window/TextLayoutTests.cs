@@ -18,7 +18,8 @@ public class TextLayoutTests
     [InlineData("Pick the tea", 40f, true, new[] { "Pick", "the", "tea" })]
     [InlineData("Pick the tea", 40f, false, new[] { "Pick the tea" })]   // no wrap: one line
     [InlineData("Line one\nLine two", 1000f, true, new[] { "Line one", "Line two" })]
-    [InlineData("Strawberries", 50f, true, new[] { "Straw", "berri", "es" })] // a word longer than the box is cut
+    [InlineData("Strawberries", 50f, true, new[] { "Strawberries" })]         // a word longer than the box is never cut
+    [InlineData("Iced Strawberry shake", 70f, true, new[] { "Iced", "Strawberry", "shake" })]
     [InlineData("", 100f, true, new string[0])]
     public void Wraps_on_spaces_to_the_width(string text, float width, bool wrap, string[] expected)
     {
@@ -28,7 +29,7 @@ public class TextLayoutTests
         foreach (var l in lines)
         {
             Assert.Equal((l.End - l.Start) * 10f, l.Width, 3);
-            if (wrap) Assert.True(l.Width <= Math.Max(width, 10f));
+            if (wrap && text[l.Start..l.End].Contains(' ')) Assert.True(l.Width <= width);
         }
     }
 

@@ -12,7 +12,7 @@ public class StaticVariablesTests : EngineTest
         StaticVariables.Level_ID = 7; StaticVariables.Is_Level_Complete = true; StaticVariables.Is_In_Testing = true;
         StaticVariables.Joy_Stick_Input = new Vector2(1, 0); StaticVariables.Mouse_Look_Input = new Vector2(0, 1);
         Tutorial_Refrences.Index_Counter = 5;
-        Joystick_Visibility.Keyboard_Used = true;
+        Joystick_Visibility.Pointer_Walking = true;
         Ads_Mediator.Is_Internet_Avalible = true;
         HouseAd_Settings.Catalogue_Url = "https://elsewhere.test/catalogue.json";
         HouseAdServerData.App_Installed = _ => true;
@@ -30,7 +30,7 @@ public class StaticVariablesTests : EngineTest
             Assert.Equal(Vector2.zero, StaticVariables.Mouse_Look_Input);
             Assert.Null(StaticVariables.CurrentRecipe_Info);
             Assert.Equal(0, Tutorial_Refrences.Index_Counter);
-            Assert.False(Joystick_Visibility.Keyboard_Used);
+            Assert.False(Joystick_Visibility.Pointer_Walking);
             Assert.False(Ads_Mediator.Is_Internet_Avalible);
             Assert.Null(ReferenceManager.instance);
             Assert.False(GameManager.instantiated);

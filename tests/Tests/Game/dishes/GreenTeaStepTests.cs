@@ -152,4 +152,26 @@ public class GreenTeaStepTests : EngineTest
         Assert.Equal(new[] { "R1_GreenTea_Delivered", "R1_Completed" }, Real_Kitchen.Events());
         Assert.Same(ReferenceManager.instance._Delivery_Receiver.Delivery_Taker_Obj, gt.Tray.transform.parent);
     }
+
+    [Fact]
+    public void The_tea_bag_dips_down_into_the_cup_not_above_it()
+    {
+        Real_Kitchen.Load(Host);
+        var gt = Real_Kitchen.Start_Green_Tea(Host);
+        var mug = gt.Tray.GetComponentsInChildren<Transform>(true).First(t => t.name == "Mug");
+        float rim = mug.position.y + mug.lossyScale.y * 0.5f, floor = mug.position.y - mug.lossyScale.y * 0.5f;
+        var dip = gt.Actual_TeaBags_Pouring_Effect;
+        dip.SetActive(true);
+        var bag = dip.GetComponentsInChildren<Transform>(true).First(t => t.name == "Bag");
+        float lowest = float.MaxValue;
+        for (int f = 0; f < 60 * 2; f++)
+        {
+            Host.Frame();
+            float bottom = bag.position.y - bag.lossyScale.y * 0.5f;
+            lowest = MathF.Min(lowest, bottom);
+            var flat = new Vector3(bag.position.x - mug.position.x, 0, bag.position.z - mug.position.z);
+            Assert.True(flat.magnitude < mug.lossyScale.x * 0.5f, "the bag dips beside the cup");
+        }
+        Assert.InRange(lowest, floor, rim - bag.lossyScale.y * 0.5f);   // at the bottom of the dip the bag is inside the mug
+    }
 }

@@ -224,4 +224,20 @@ public class StoveStepTests : EngineTest
         Assert.False(r.Dummy_Salt_Pouring_Effect.activeSelf, "a salt step ran");
         Assert.Equal("Pick up the salt and pepper and season the eggs.", RecipeHands.Objective);
     }
+
+    [Fact]
+    public void The_pan_on_the_burner_keeps_its_handle_clear_of_the_serving_plate()
+    {
+        var r = RecipeHands.Start<Cheese_Omelette>(Host, Recipe.Chees_Omelete);
+        Pan_On_Lit_Stove(Host, r);
+        Transform Part(GameObject of, string name) => of.GetComponentsInChildren<Transform>(true).First(t => t.name == name);
+        var handle = Part(r.Frying_Pan, "Pan_Handle");
+        var plate = Part(r.Egg_Plate, "Plate");
+        // Footprints on the counter: the handle's box and the plate's disc, with a finger's gap between them.
+        var h = handle.lossyScale;
+        float nearestX = Mathf.Clamp(plate.position.x, handle.position.x - h.x / 2, handle.position.x + h.x / 2);
+        float nearestZ = Mathf.Clamp(plate.position.z, handle.position.z - h.z / 2, handle.position.z + h.z / 2);
+        float gap = new Vector2(plate.position.x - nearestX, plate.position.z - nearestZ).magnitude - plate.lossyScale.x / 2;
+        Assert.True(gap > 0.03f, $"the pan's handle reaches {gap:0.000} m from the plate's edge");
+    }
 }

@@ -49,13 +49,25 @@ public class HudFaultTests : EngineTest
     }
 
     [Fact]
-    public void The_on_screen_joystick_fades_once_the_keys_walk_and_shows_while_the_mouse_holds_it()
+    public void The_on_screen_joystick_stays_hidden_until_the_pointer_presses_its_corner_and_fades_when_the_keys_walk()
     {
         Real_Kitchen.Load(Host);
         var stick = Ui.JoyStick.GetComponent<Joystick>();
         Assert.True(Host.RunUntil(() => stick.isActiveAndEnabled, 60 * 10));
         Host.RunSeconds(0.5f);
+        // A fresh run where no key has been used yet does not show it over the counters.
+        Assert.Equal(0f, stick.visibility);
+
+        // Still where it was for the mouse: a press on it shows it, and it stays after the release.
+        ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl.transform.parent.gameObject.SetActive(false);
+        Assert.Same(stick, UI.HitTest(UI.ScreenCenterOf(stick)).handler);
+        Assert.True(UI.PointerDown(UI.ScreenCenterOf(stick)));
+        Host.RunSeconds(0.5f);
         Assert.Equal(1f, stick.visibility);
+        UI.PointerUp(UI.ScreenCenterOf(stick));
+        Host.RunSeconds(0.5f);
+        Assert.Equal(1f, stick.visibility);
+
         void Walk() => Input.SetKey(KeyCode.W, true);
         Host.BeforeFrame += Walk;
         Host.Frame();
@@ -63,12 +75,42 @@ public class HudFaultTests : EngineTest
         Input.SetKey(KeyCode.W, false);
         Host.RunSeconds(0.5f);
         Assert.Equal(0f, stick.visibility);
-        // Still where it was for the mouse: a press on it shows it again (with no order card over it).
-        ReferenceManager.instance._OrderSystem_Manager._OrderTimeControl.transform.parent.gameObject.SetActive(false);
-        Assert.Same(stick, UI.HitTest(UI.ScreenCenterOf(stick)).handler);
-        Assert.True(UI.PointerDown(UI.ScreenCenterOf(stick)));
+    }
+
+    [Fact]
+    public void The_on_screen_joystick_shows_during_the_walking_lesson()
+    {
+        Real_Kitchen.Load(Host);
+        var stick = Ui.JoyStick.GetComponent<Joystick>();
+        var tut = EngineObject.FindObjectOfType<Tutorial_Refrences>();
+        Assert.True(Host.RunUntil(() => stick.isActiveAndEnabled, 60 * 10));
+        // The tutorial's walking step shows its hint by the joystick.
+        tut.JoyStick_Help_Parent.SetActive(true);
+        tut.JoyStick_Help.SetActive(true);
         Host.RunSeconds(0.5f);
         Assert.Equal(1f, stick.visibility);
-        UI.PointerUp(UI.ScreenCenterOf(stick));
+        tut.JoyStick_Help_Parent.SetActive(false);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(0f, stick.visibility);
+    }
+
+    [Fact]
+    public void The_level_complete_card_shows_no_empty_row_of_stars_before_they_count_up()
+    {
+        Services.Adverts = new FakeAdvertProvider();
+        Real_Kitchen.Load(Host);
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 8));
+        Real_Kitchen.Start_Green_Tea(Host);
+        var progress = ReferenceManager.instance._UserProgress;
+        GameManager.Instance.Level_Complete_Invoking(0.5f);
+        bool panelSeen = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (progress.Star_Slots[0].activeInHierarchy)
+                Assert.True(progress.Stars[0].activeSelf, "the empty places of the stars showed before the first star");
+            else if (Ui.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy) panelSeen = true;
+            return progress.Stars[0].activeInHierarchy;
+        }, 60 * 10), "the stars counted up");
+        Assert.True(panelSeen, "the card was up before the count-up");
     }
 }

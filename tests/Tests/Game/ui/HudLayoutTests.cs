@@ -50,4 +50,25 @@ public class HudLayoutTests : EngineTest
                 Assert.True(t.fontSize * t.rect.CanvasScale.y >= 14f, $"\"{t.text}\" is drawn at {t.fontSize}");
         Screen.width = 1280; Screen.height = 720;
     }
+
+    /// <summary>Where a widget comes in the HUD's drawing (depth first, later siblings over earlier).</summary>
+    static int Draw_Order(Transform root, Transform of)
+    {
+        int n = 0, found = -1;
+        void Walk(Transform t) { if (t == of) found = n; n++; for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i)); }
+        Walk(root);
+        return found;
+    }
+
+    [Fact]
+    public void The_cash_counter_is_drawn_over_the_price_tags_that_fly_to_it()
+    {
+        Real_Kitchen.Load(Host);
+        var hud = ReferenceManager.instance._UI_Handler.transform.root;
+        var counter = GameObject.Find("Cash_Counter").transform;
+        var tags = ReferenceManager.instance._CoinsAnimationHandler.PriceTag_Text_Prefeb_Parent;
+        Assert.True(Draw_Order(hud, tags) >= 0);
+        Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, tags), "a flying price tag (\"Water\") covers the cash counter's coin");
+        Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, ReferenceManager.instance._CoinsAnimationHandler.CoinGen_Parent));
+    }
 }

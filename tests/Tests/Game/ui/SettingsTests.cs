@@ -106,7 +106,7 @@ public class SettingsTests : EngineTest
         Press("Settings");
         Press("Field_Of_View_Up", 3);
         Assert.Equal(68f, cam.fieldOfView);
-        Press("Action_Key_Change", 4);   // E, F, Q, R, then SPACE
+        Press("Action_Key_Change", 3);   // E, F, R, then SPACE
         Assert.Equal("PICK  [SPACE]", ui.Pick_Button.GetComponentInChildren<Text>(true).text);
         // The pause menu's own buttons wait until the panel is closed.
         Assert.False(ui.Pause_Panel.transform.GetChild(2).GetComponent<Button>().interactable);
