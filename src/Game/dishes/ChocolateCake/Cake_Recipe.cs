@@ -519,7 +519,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
             Charge(Ingredient.Cherries, place.Cherry_Placing_Pos);
             Objective("Wow! it looks yummy, pick up the cake.");
             Plate.transform.SetParent(ServingTray.transform, true);
-            Collider_On(ServingTray);
+            Next(ServingTray);
             return;
         }
         Hide(place.Cherry_Placing_Pos);
