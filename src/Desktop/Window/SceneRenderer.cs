@@ -45,6 +45,8 @@ public sealed class SceneRenderer
     bool _loaded;
     Vector3 _camPos;
 
+    /// <summary>The dark outline drawn outside the glow's bright rim.</summary>
+    public static readonly Engine.Color Outline_Dark = new(0.08f, 0.05f, 0.2f);
     /// <summary>The glow colour when the glow material is plain white.</summary>
     public static readonly Engine.Color DefaultGlow = new(1f, 0.82f, 0.15f);
 
@@ -292,8 +294,9 @@ public sealed class SceneRenderer
             var em = new Engine.Color(e.r, e.g, e.b, e.r + e.g + e.b > 0.001f ? 1f : 0f);
             if (s.glowAmount > 0f || s.glow.a > 0f)
             {
-                float k = 0.6f * Shown_Glow(s.glowAmount);
-                em = new Engine.Color(e.r + s.glow.r * k, e.g + s.glow.g * k, e.b + s.glow.b * k, 1f);
+                // The surface brightens towards white at the top of the pulse, which shows on any colour.
+                float k = 0.6f * Shown_Glow(s.glowAmount), w = 0.35f * Mathf.Clamp01(s.glowAmount);
+                em = new Engine.Color(e.r + s.glow.r * k + w, e.g + s.glow.g * k + w, e.b + s.glow.b * k + w, 1f);
             }
             _shader.SetSurface(0f, uv, em, 0f, tex != null);
             var m = s.model;
@@ -324,17 +327,30 @@ public sealed class SceneRenderer
         Rlgl.SetCullFace(0); // front faces culled
         Rlgl.DisableDepthMask();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
-        for (int i = 0; i < _glows.Count; i++)
+        // Two rims: a dark one outside a bright one, so the outline shows on light and yellow props (butter,
+        // cheese) as on dark and red ones (the kettle's switch); the bright rim pulses in width.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var g = _glows[i];
-            float shown = Shown_Glow(g.glowAmount);
-            var m = g.model;
-            m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown;
-            // About the same rim width on screen near and far.
-            float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
-            _shader.SetSurface(dist * (0.008f + 0.014f * shown), new V4(1, 1, 0, 0), default, 1f);
-            Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
-            DrawCalls++;
+            for (int i = 0; i < _glows.Count; i++)
+            {
+                var g = _glows[i];
+                float shown = Shown_Glow(g.glowAmount);
+                var m = g.model;
+                // About the same rim width on screen near and far.
+                float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
+                float width = dist * (0.008f + 0.014f * shown);
+                if (pass == 0)
+                {
+                    var dark = Outline_Dark;
+                    m.M41 = dark.r; m.M42 = dark.g; m.M43 = dark.b; m.M44 = 0.9f;
+                    width += dist * 0.006f;
+                }
+                else { m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown; }
+                _shader.SetSurface(width, new V4(1, 1, 0, 0), default, 1f);
+                Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
+                DrawCalls++;
+            }
+            Rlgl.DrawRenderBatchActive();
         }
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);

@@ -379,6 +379,16 @@ internal static class KitchenHud
         label.outline = new Color(0, 0, 0, 0.85f);
         label.raycastTarget = false;
         label.gameObject.SetActive(false);
+        var arrow = SceneKit.Panel("Target_Arrow", fps, Center, Vector2.zero, new Vector2(72, 72), Color.white, 0f);
+        arrow.raycastTarget = false;
+        var sprites = new Sprite[Target_Edge_Arrow.Directions];
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = Target_Edge_Arrow.Arrow_Sprite(i * 360f / sprites.Length);
+        arrow.sprite = sprites[0];
+        arrow.gameObject.SetActive(false);
+        var edge = fps.gameObject.AddComponent<Target_Edge_Arrow>();
+        edge._GameManager = k.GameManager;
+        edge.Arrow = arrow;
+        edge.Sprites = sprites;
         var feedback = fps.gameObject.AddComponent<Crosshair_Feedback>();
         feedback._GameManager = k.GameManager;
         feedback._UI_Handler = ui;
