@@ -5,7 +5,8 @@ namespace Kitchen;
 /// be used now, with a short label beside it naming the action and its key ("E  Pour into kettle"); on a
 /// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
 /// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
-/// first ("First: " and the objective shown). The label is only rebuilt when what it shows changes, so a
+/// first ("First: " and the objective shown); not on an item in play (the pan a glowing spot sits on, anything
+/// while a pour or a wait runs), where it would only repeat the banner. The label is only rebuilt when what it shows changes, so a
 /// steady frame allocates nothing.
 /// </summary>
 public class Crosshair_Feedback : Behaviour
@@ -57,7 +58,7 @@ public class Crosshair_Feedback : Behaviour
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
             }
-            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later)
+            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later && !In_Play(later))
             {
                 state = Look_State.Not_Yet; target = later; text = First_Text(objective);
             }
@@ -133,6 +134,26 @@ public class Crosshair_Feedback : Behaviour
             if (t >= 0f && t <= reach) { reach = t; best = go; }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The item takes part in what happens now, so "First: ..." would only repeat the banner: nothing glows
+    /// (a pour, a flight or a wait is under way), or a glowing spot sits on it (the ghost over the pan or the
+    /// kettle it is waiting to receive).
+    /// </summary>
+    static bool In_Play(GameObject item)
+    {
+        var glowing = GlowingMaterial_Setting.Glowing_Now;
+        bool any = false;
+        Visible_Bounds.Of(item, out var mine);
+        for (int i = 0; i < glowing.Count; i++)
+        {
+            var g = glowing[i];
+            if (g == null || !g.gameObject.activeInHierarchy) continue;
+            any = true;
+            if (g.gameObject.CompareTag("Receive_Able") && Visible_Bounds.Of(g.gameObject, out var spot) && spot.Intersects(mine)) return true;
+        }
+        return !any;
     }
 
     /// <summary>Distance along a unit ray to where it enters the box (0 when it starts inside), or -1 on a miss.</summary>
