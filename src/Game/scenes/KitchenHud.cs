@@ -48,6 +48,11 @@ internal static class KitchenHud
         bannerText.rect.Fill(10);
         var objective = banner.gameObject.AddComponent<Objective_FewSec>();
         objective.FiveSec_Text = bannerText;
+        var count = Label("Step_Count", banner.transform, "", Bottom, new Vector2(270, 26), new Vector2(200, 40), 28, Gold, TextAnchor.MiddleRight, true);
+        count.outline = new Color(0, 0, 0, 0.85f);
+        count.raycastTarget = false;
+        count.gameObject.SetActive(false);
+        objective.Count_Text = count;
         banner.gameObject.SetActive(false);
         ui._Objective_FewSec = objective;
         var info = Bound_Button("Info_Button", root, "?", Top, new Vector2(-430, 24), new Vector2(64, 64), Blue, ui, "Info_Gameplay", fontSize: 36, active: false);

@@ -52,7 +52,7 @@ public class Crosshair_Feedback : Behaviour
             var ui = _UI_Handler != null ? _UI_Handler : gm._UI_Handler;
             if (hit != null && ui != null && ui.Live_Action_Button != null)
             {
-                state = Look_State.Usable; target = hit; text = Text_For(hit);
+                state = Look_State.Usable; target = hit; text = With_Count(Text_For(hit), hit, ui);
             }
             else if (hit == null && Far_Target(gm, Notice_Factor) is GameObject far)
             {
@@ -95,6 +95,18 @@ public class Crosshair_Feedback : Behaviour
             _ => Use_Text,
         };
     }
+
+    /// <summary>During a repeated step, the label of its glowing target also says how far it has come ("E  Pick up the egg   Egg 2 of 3").</summary>
+    string With_Count(string label, GameObject target, UI_Handler ui)
+    {
+        var count = ui != null && ui._Objective_FewSec != null ? ui._Objective_FewSec.Count_Now : null;
+        if (count == null || !GlowingMaterial_Setting.Glows(target)) return label;
+        if (!ReferenceEquals(label, _countFrom) || !ReferenceEquals(count, _countOf)) { _countFrom = label; _countOf = count; _countText = label + Count_Gap + count; }
+        return _countText;
+    }
+
+    public const string Count_Gap = "   ";
+    string _countFrom, _countOf, _countText;
 
     /// <summary>The objective the banner shows now, or null when none is shown.</summary>
     static string Objective_Now(UI_Handler ui)

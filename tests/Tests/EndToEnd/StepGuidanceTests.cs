@@ -45,4 +45,56 @@ public class StepGuidanceTests : Real_Play
         Host.RunSeconds(0.6f);
         Assert.Same(gt.Dummy_Sugar_Pouring_Effect, Arrow.Target);
     }
+
+    public static TheoryData<string, string[]> Counted => new()
+    {
+        { "Chees_Omelete", new[] { "Egg 1 of 3", "Egg 2 of 3", "Egg 3 of 3" } },
+        { "Scrambled_Egg", new[] { "Egg 1 of 3", "Egg 2 of 3", "Egg 3 of 3" } },
+        {
+            "Chocolate_Cake", new[]
+            {
+                "Dollop 1 of 5", "Dollop 2 of 5", "Dollop 3 of 5", "Dollop 4 of 5", "Dollop 5 of 5",
+                "Cherry 1 of 6", "Cherry 2 of 6", "Cherry 3 of 6", "Cherry 4 of 6", "Cherry 5 of 6", "Cherry 6 of 6",
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counted))]
+    public void A_repeated_step_shows_its_count_beside_the_banner_and_in_the_label_of_its_target(string recipe, string[] counts)
+    {
+        var shown = new List<string>();
+        var labelled = new HashSet<string>();
+        void Watch()
+        {
+            var banner = GameManager._GameManager_Instance?._UI_Handler?._Objective_FewSec;
+            if (banner == null) return;
+            var text = banner.Count_Text;
+            string now = text != null && text.gameObject.activeInHierarchy ? text.text : null;
+            Assert.Equal(banner.Count_Now, now);
+            if (now != null && (shown.Count == 0 || shown[^1] != now)) shown.Add(now);
+            var label = EngineObject.FindObjectOfType<Crosshair_Feedback>()?.Shown_Text ?? "";
+            if (now != null && label.EndsWith(Crosshair_Feedback.Count_Gap + now)) labelled.Add(now);
+        }
+        var player = Kitchen.Desktop.Autoplayer.Create(recipe, out var error);
+        Assert.Null(error);
+        Host.BeforeFrame += player.BeforeFrame;
+        Host.BeforeFrame += Watch;
+        try
+        {
+            player.Begin();
+            Assert.True(Host.RunUntil(() => player.Finished, 60 * 400), string.Join("\n", player.Lines));
+        }
+        finally
+        {
+            Host.BeforeFrame -= Watch;
+            Host.BeforeFrame -= player.BeforeFrame;
+        }
+        Assert.Equal(0, player.Exit_Code);
+        Assert.Equal(counts, shown);
+        // Each count was read on the crosshair too, while it rested on the glowing thing to use.
+        Assert.Equal(counts.ToHashSet(), labelled);
+        var last = GameManager._GameManager_Instance?._UI_Handler?._Objective_FewSec;
+        Assert.True(last == null || last.Count_Now == null, "the count stays after the step");
+    }
 }
