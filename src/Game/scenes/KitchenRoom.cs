@@ -112,7 +112,7 @@ internal static class KitchenRoom
         receiver.Place_Item_here = carrier.transform;
         receiver.Can_Disable_Object = false;
         Set_Layer(spot.transform, PickAble_Layer);
-        Action_Label.Set(spot, "Deliver the order");
+        Action_Label.Set(spot, "Place the order in the window");
         // The spot itself is not drawn: while it takes the dish, the carrier's plate glows.
         Glow_Of(spot).all_Renders = carrier.GetComponentsInChildren<MeshRenderer>(true);
 

@@ -2,7 +2,7 @@ namespace Kitchen;
 
 /// <summary>
 /// The crosshair tells the player what the look ray rests on: it grows and turns green on something that can
-/// be used now, with a short label beside it naming the action and its key ("E  Pour into kettle"); on a
+/// be used now, with a short label beside it naming the action and its key ("E  Place in the kettle"); on a
 /// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
 /// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
 /// first ("First: " and the objective shown); not on an item in play (the pan a glowing spot sits on, anything
@@ -14,7 +14,7 @@ public class Crosshair_Feedback : Behaviour
     public const string Key_Prefix = "E  ";
     public const string Move_Closer = "Move closer";
     public const string First_Prefix = "First: ";
-    const string Pick_Text = Key_Prefix + "Pick up", Place_Text = Key_Prefix + "Place here", Use_Text = Key_Prefix + "Use", Open_Text = Key_Prefix + "Open";
+    const string Pick_Text = Key_Prefix + "Pick up", Place_Text = Key_Prefix + "Place here", Use_Text = Key_Prefix + "Use", Open_Text = Key_Prefix + "Use";
 
     public GameManager _GameManager;
     public UI_Handler _UI_Handler;

@@ -97,4 +97,34 @@ public class StepGuidanceTests : Real_Play
         var last = GameManager._GameManager_Instance?._UI_Handler?._Objective_FewSec;
         Assert.True(last == null || last.Count_Now == null, "the count stays after the step");
     }
+
+    [Fact]
+    public void Every_label_of_the_kitchen_starts_with_the_word_of_the_button_its_target_offers()
+    {
+        Real_Kitchen.Load(Host);
+        var ui = Gm._UI_Handler;
+        string Word(GameObject button) => button.GetComponentInChildren<Text>(true).text.Split(' ')[0];
+        var words = new Dictionary<string, string>
+        {
+            ["Pick_Able"] = Word(ui.Pick_Button), ["Receive_Able"] = Word(ui.Throw_Button),
+            ["Open_Able"] = Word(ui.Open_Button), ["Interact_Able"] = Word(ui.Open_Button),
+        };
+        var wrong = new List<string>();
+        foreach (var label in EngineObject.FindObjectsOfType<Action_Label>(true))
+        {
+            var go = label.gameObject;
+            if (!words.TryGetValue(go.tag, out var word)) { wrong.Add($"{go.name}: tagged {go.tag}"); continue; }
+            var text = Crosshair_Feedback.Text_For(go);
+            var first = text.Substring(Crosshair_Feedback.Key_Prefix.Length).Split(' ')[0];
+            if (!string.Equals(first, word, StringComparison.OrdinalIgnoreCase)) wrong.Add($"{go.name}: \"{text}\" under {word}");
+        }
+        // The plain labels too: a knob (Open_Able) says what its button says.
+        foreach (var (tag, word) in words)
+        {
+            var probe = new GameObject("Probe") { tag = tag };
+            var first = Crosshair_Feedback.Text_For(probe).Substring(Crosshair_Feedback.Key_Prefix.Length).Split(' ')[0];
+            if (!string.Equals(first, word, StringComparison.OrdinalIgnoreCase)) wrong.Add($"plain {tag}: \"{first}\" under {word}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
 }
