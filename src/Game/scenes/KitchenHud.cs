@@ -379,8 +379,9 @@ internal static class KitchenHud
 
     internal static void Build_Crosshair_Feedback(KitchenParts k, UI_Handler ui, Transform fps, Image ring)
     {
-        var label = Label("Action_Label", fps, "", Center, new Vector2(34, 0), new Vector2(520, 40), 26, Color.white, TextAnchor.MiddleLeft, true);
-        label.rect.pivot = new Vector2(0f, 0.5f);
+        // Right of and below the crosshair; the feedback moves it off the thing it names.
+        var label = Label("Action_Label", fps, "", Center, new Vector2(30, 24), new Vector2(520, 40), 26, Color.white, TextAnchor.MiddleLeft, true);
+        label.rect.pivot = Vector2.zero;
         label.outline = new Color(0, 0, 0, 0.85f);
         label.raycastTarget = false;
         label.gameObject.SetActive(false);

@@ -38,7 +38,52 @@ public class Crosshair_Feedback : Behaviour
     bool _applied;
     string _firstFrom, _firstText;
 
-    protected internal override void LateUpdate() => Refresh();
+    protected internal override void LateUpdate()
+    {
+        Refresh();
+        Place_Label();
+    }
+
+    /// <summary>Where the label's top-left corner sits beside the crosshair: to the right and below it.</summary>
+    public Vector2 Label_Offset = new(30f, 24f);
+    /// <summary>The label's box on the canvas now (canvas units, y down), as far as its text reaches.</summary>
+    public Rect Label_Rect { get; private set; }
+    /// <summary>The screen box of the thing the label names, on the canvas (empty when none).</summary>
+    public Rect Target_Rect { get; private set; }
+
+    /// <summary>
+    /// Puts the label to the right of and below the crosshair; where that would lie on the thing it names, it
+    /// moves below that thing (or beside it, near the screen's bottom), so it never hides its own target.
+    /// </summary>
+    public void Place_Label()
+    {
+        if (Label == null || !Label.gameObject.activeSelf) { Target_Rect = default; return; }
+        var canvas = Label.GetComponentInParent<Canvas>();
+        var r = Label.rect;
+        if (canvas == null || r == null) return;
+        var size = canvas.Size;
+        var centre = size * 0.5f;
+        float w = MathF.Min(r.sizeDelta.x, Text_Width(Label)), h = r.sizeDelta.y;
+        var at = centre + Label_Offset;
+        var box = new Rect(at.x, at.y, w, h);
+        Rect target = default;
+        if (_shownFor != null && Visible_Bounds.Canvas_Rect(_shownFor, Camera.Current, canvas, out target) && target.Overlaps(box))
+        {
+            const float gap = 6f;
+            if (target.yMax + gap + h <= size.y - 10f) at = new Vector2(at.x, target.yMax + gap);
+            else if (target.xMax + gap + w <= size.x - 10f) at = new Vector2(target.xMax + gap, at.y);
+            else at = new Vector2(MathF.Max(10f, target.xMin - gap - w), at.y);
+            box = new Rect(at.x, at.y, w, h);
+        }
+        Target_Rect = target;
+        Label_Rect = box;
+        if (r.pivot != Vector2.zero) r.pivot = Vector2.zero;
+        var now = r.CanvasPivotPosition;
+        if ((now - at).sqrMagnitude > 0.25f) r.SetCanvasPosition(at);
+    }
+
+    /// <summary>About how wide the label's text is drawn, in canvas units.</summary>
+    static float Text_Width(Text t) => (t.text?.Length ?? 0) * t.fontSize * 0.55f + 8f;
 
     public void Refresh()
     {

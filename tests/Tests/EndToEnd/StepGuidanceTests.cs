@@ -127,4 +127,25 @@ public class StepGuidanceTests : Real_Play
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    [Fact]
+    public void The_crosshair_label_sits_right_of_and_below_the_crosshair_and_off_the_thing_it_names()
+    {
+        var gt = Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        var crosshair = EngineObject.FindObjectOfType<Crosshair_Feedback>();
+        Face(Middle_Of(gt.Sugar));
+        Assert.Equal(Crosshair_Feedback.Look_State.Usable, crosshair.State);
+        var canvas = crosshair.Label.GetComponentInParent<Canvas>();
+        var centre = canvas.Size * 0.5f;
+        var target = crosshair.Target_Rect;
+        Assert.True(target.Contains(centre) && target.height > 40f, $"the sugar's box {target} is not under the crosshair");
+        var label = crosshair.Label_Rect;
+        Assert.False(label.Overlaps(target), $"the label {label} lies on the sugar {target}");
+        Assert.True(label.xMin > centre.x && label.yMin > centre.y, $"the label {label} is not right of and below the crosshair");
+        // Drawn where it is said to be.
+        var drawn = crosshair.Label.rect.CanvasRect;
+        Assert.Equal(label.xMin, drawn.xMin, 1);
+        Assert.Equal(label.yMin, drawn.yMin, 1);
+    }
 }
