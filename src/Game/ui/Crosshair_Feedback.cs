@@ -5,8 +5,8 @@ namespace Kitchen;
 /// be used now, with a short label beside it naming the action and its key ("E  Place in the kettle"); on a
 /// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
 /// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
-/// first ("First: " and the objective shown); not on an item in play (the pan a glowing spot sits on, anything
-/// while a pour or a wait runs), where it would only repeat the banner. The label is only rebuilt when what it shows changes, so a
+/// first ("First: " and the objective shown); not on an item in play (one already used, the pan a glowing spot
+/// sits on, anything while a pour or a wait runs), where it would only repeat the banner. The label is only rebuilt when what it shows changes, so a
 /// steady frame allocates nothing.
 /// </summary>
 public class Crosshair_Feedback : Behaviour
@@ -37,6 +37,12 @@ public class Crosshair_Feedback : Behaviour
     string _shownText;
     bool _applied;
     string _firstFrom, _firstText;
+
+    // Items the player has already used in this kitchen: in play, so never "First: ..." again.
+    readonly HashSet<GameObject> _touched = new();
+    void Touched(GameObject go) { if (go != null) _touched.Add(go); }
+    protected internal override void OnEnable() => GameManager.Acted_On += Touched;
+    protected internal override void OnDisable() => GameManager.Acted_On -= Touched;
 
     protected internal override void LateUpdate()
     {
@@ -103,7 +109,7 @@ public class Crosshair_Feedback : Behaviour
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
             }
-            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later && !In_Play(later))
+            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm) is GameObject later && !_touched.Contains(later) && !In_Play(later))
             {
                 state = Look_State.Not_Yet; target = later; text = First_Text(objective);
             }

@@ -60,5 +60,12 @@ public class NotYetLabelTests : Real_Play
         Look_At(kettle);
         Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
         Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
+
+        // Back on the counter, its part done: the sugar is not a later step either.
+        Assert.True(Host.RunUntil(() => Gm._UI_Handler._Objective_FewSec.lastObj_text.StartsWith("Pick up the water"), 60 * 10));
+        Host.RunSeconds(1f);
+        Look_At(Middle_Of(gt.Sugar));
+        Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
+        Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
     }
 }
