@@ -346,7 +346,10 @@ public sealed class SceneRenderer
                     width += dist * 0.006f;
                 }
                 else { m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown; }
-                _shader.SetSurface(width, new V4(1, 1, 0, 0), default, 1f);
+                // The hull is the mesh grown about its centre by the rim's width on every side (growing it
+                // along the normals would split a box's faces apart instead of ringing its outline).
+                Grow(ref m, width);
+                _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 1f);
                 Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
                 DrawCalls++;
             }
@@ -355,6 +358,18 @@ public sealed class SceneRenderer
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 0f);
+    }
+
+    /// <summary>Widens each of the model's three axes so the mesh gains <paramref name="width"/> world units on every side.</summary>
+    static void Grow(ref M4 m, float width)
+    {
+        float l1 = MathF.Sqrt(m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31);
+        float l2 = MathF.Sqrt(m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32);
+        float l3 = MathF.Sqrt(m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33);
+        float f1 = 1f + 2f * width / MathF.Max(l1, 1e-3f), f2 = 1f + 2f * width / MathF.Max(l2, 1e-3f), f3 = 1f + 2f * width / MathF.Max(l3, 1e-3f);
+        m.M11 *= f1; m.M21 *= f1; m.M31 *= f1;
+        m.M12 *= f2; m.M22 *= f2; m.M32 *= f2;
+        m.M13 *= f3; m.M23 *= f3; m.M33 *= f3;
     }
 
     List<(V4 vec, Engine.Color color)> GatherLights()
