@@ -44,6 +44,7 @@ internal static class KitchenHud
         // ---- objective banner and its info button
         var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(-20, 18), new Vector2(740, 78), Panel_Color, 18f);
         banner.raycastTarget = false;
+        banner.gameObject.AddComponent<Panel_Avoids_Target>();
         var bannerText = Label("Objective_Text", banner.transform, "", Center, Vector2.zero, new Vector2(720, 70), 28, Color.white, bold: true);
         bannerText.rect.Fill(10);
         var objective = banner.gameObject.AddComponent<Objective_FewSec>();
@@ -61,6 +62,7 @@ internal static class KitchenHud
         // ---- cooking timer
         var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Panel_Color, 18f);
         timerPanel.raycastTarget = false;
+        timerPanel.gameObject.AddComponent<Panel_Avoids_Target>();
         var timer = timerPanel.gameObject.AddComponent<Timer_Scripts>();
         var timerVoice = timerPanel.gameObject.AddComponent<AudioSource>();
         timerVoice.playOnAwake = false;
@@ -82,6 +84,7 @@ internal static class KitchenHud
         // ---- cash counter and the transaction list
         var cashBox = SceneKit.Panel("Cash_Counter", root, TopRight, new Vector2(-24, 18), new Vector2(230, 60), Panel_Color, 30f);
         cashBox.raycastTarget = false;
+        cashBox.gameObject.AddComponent<Panel_Avoids_Target>();
         var coin = SceneKit.Panel("Coin", cashBox.transform, Left, new Vector2(10, 0), new Vector2(40, 40), Gold, 20f);
         coin.raycastTarget = false;
         Label("C", coin.transform, "c", Center, Vector2.zero, new Vector2(40, 40), 26, Dark, bold: true);
@@ -313,6 +316,8 @@ internal static class KitchenHud
         var zoom = SceneKit.Empty("Order_Zoom_Pos", panel.transform); SceneKit.Rect(zoom).At(Center, new Vector2(0, -20), new Vector2(10, 10));
         var card = SceneKit.Panel("Order_Card", panel.transform, TopLeft, new Vector2(170, 171), new Vector2(300, 150), Cream, 18f);
         card.rect.pivot = Center;
+        // In its corner the card fades off a target behind it; zoomed (over the dimmed screen) it stays.
+        card.gameObject.AddComponent<Panel_Avoids_Target>().Not_While_Shown = panel;
         var cardButton = card.gameObject.AddComponent<Button>();
         cardButton.targetGraphic = card;
         cardButton.disabledColor = Color.white;   // zoomed, the card is not pressable but stays bright

@@ -148,4 +148,43 @@ public class StepGuidanceTests : Real_Play
         Assert.Equal(label.xMin, drawn.xMin, 1);
         Assert.Equal(label.yMin, drawn.yMin, 1);
     }
+
+    /// <summary>Turns the camera (look pivot) until <paramref name="point"/> shows at a canvas point.</summary>
+    void Put_On_Screen(Vector3 point, Vector2 canvasPoint, Canvas canvas)
+    {
+        var want = canvas.CanvasToScreen(canvasPoint);
+        var cam = Camera.Current;
+        float degPerPixel = cam.fieldOfView / Screen.height;
+        for (int i = 0; i < 30; i++)
+        {
+            var p = cam.WorldToScreenPoint(point);
+            var err = new Vector2(p.x - want.x, p.y - want.y);
+            if (p.z > 0 && err.magnitude < 2f) break;
+            Follower.SetPivot(Quaternion.Euler(Follower.Pitch + err.y * degPerPixel * 0.8f, Follower.Yaw + err.x * degPerPixel * 0.8f, 0));
+            Host.Run(1);
+        }
+        Host.Run(2);
+    }
+
+    [Fact]
+    public void The_order_card_fades_off_the_glowing_item_behind_it_and_comes_back_when_it_is_clear()
+    {
+        var gt = Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        var card = GameObject.Find("Order_Card");
+        var avoid = card.GetComponent<Panel_Avoids_Target>();
+        var face = card.GetComponent<Image>();
+        float shown = face.color.a;
+        var canvas = face.GetComponentInParent<Canvas>();
+
+        // The sugar seen right behind the card in the corner.
+        Put_On_Screen(Middle_Of(gt.Sugar), card.GetComponent<UIRect>().CanvasRect.center, canvas);
+        Assert.True(avoid.Out_Of_The_Way, "the card stays over the sugar");
+        Assert.True(face.color.a < shown * 0.5f, $"the card is still drawn at {face.color.a}");
+
+        // Looking at the sugar again, the card is back.
+        Face(Middle_Of(gt.Sugar));
+        Assert.False(avoid.Out_Of_The_Way);
+        Assert.Equal(shown, face.color.a, 3);
+    }
 }
