@@ -180,6 +180,8 @@ public sealed class SceneRenderer
                 var world = _transforms.World(r.transform).WithMesh(r.meshOffset, r.meshScale);
                 if (!InView(world, out float pixels)) continue;
                 var color = surface?.color ?? Engine.Color.white;
+                // What the player holds is drawn solid, so the hand never shows the kitchen through a bottle.
+                if (color.a < 0.999f && r.gameObject.layer == Kitchen.GameManager.ItemInHand_Layer_index) color.a = 1f;
                 var model = GlSpace.Model(world, color);
                 bool textured = surface?.mainTexture?.pixels != null;
                 bool emissive = surface != null && (surface.emission.r + surface.emission.g + surface.emission.b) > 0.001f;

@@ -187,4 +187,45 @@ public class StepGuidanceTests : Real_Play
         Assert.False(avoid.Out_Of_The_Way);
         Assert.Equal(shown, face.color.a, 3);
     }
+
+    /// <summary>The share of the screen a canvas rectangle covers, clipped to the screen.</summary>
+    static float Shown_Share(Rect r, Canvas canvas)
+    {
+        var size = canvas.Size;
+        float w = MathF.Max(0f, MathF.Min(r.xMax, size.x) - MathF.Max(r.xMin, 0f));
+        float h = MathF.Max(0f, MathF.Min(r.yMax, size.y) - MathF.Max(r.yMin, 0f));
+        return w * h / (size.x * size.y);
+    }
+
+    [Fact]
+    public void The_held_water_gallon_is_drawn_low_and_aside_clear_of_the_crosshair_and_of_the_spot_it_goes()
+    {
+        var gt = Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        Face(Middle_Of(gt.Sugar));
+        Assert.True(Kitchen.Desktop.InputMapping.PressShortcut(KeyCode.E));
+        Host.RunSeconds(0.6f);
+        Face(gt.Kettle.transform.position + new Vector3(0, 0.1f, 0));
+        Assert.True(Kitchen.Desktop.InputMapping.PressShortcut(KeyCode.E));
+        Assert.True(Host.RunUntil(() => Real_Kitchen.Touchable(gt.Water_Gallan), 60 * 10), "the gallon's turn did not come");
+        Face(Middle_Of(gt.Water_Gallan));
+        Assert.True(Kitchen.Desktop.InputMapping.PressShortcut(KeyCode.E));
+        Host.RunSeconds(0.8f);
+        Assert.Same(gt.Water_Gallan, Gm.Item_In_Hand);
+
+        var ghost = gt.Dummy_Water_Pouring_Effect;
+        Face(Visible_Bounds.Centre(ghost));
+        var canvas = Gm._UI_Handler.CrossHair.GetComponentInParent<Canvas>();
+        var cam = Camera.Current;
+        Assert.True(Visible_Bounds.Canvas_Rect(gt.Water_Gallan, cam, canvas, out var held), "the held gallon is not drawn");
+        Assert.True(Visible_Bounds.Canvas_Rect(ghost, cam, canvas, out var spot));
+        var centre = canvas.Size * 0.5f;
+        Assert.False(held.Contains(centre), $"the gallon {held} covers the crosshair");
+        Assert.False(held.Overlaps(spot), $"the gallon {held} covers its spot {spot}");
+        Assert.True(held.center.x > centre.x && held.center.y > centre.y, $"the gallon {held} is not low and to the right");
+        float share = Shown_Share(held, canvas);
+        Assert.True(share < 0.15f, $"the gallon takes {share:P0} of the screen");
+        // At its real size: the hand does not scale it.
+        Assert.Equal(Vector3.one, gt.Water_Gallan.transform.lossyScale);
+    }
 }
