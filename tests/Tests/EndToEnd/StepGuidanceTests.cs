@@ -228,4 +228,33 @@ public class StepGuidanceTests : Real_Play
         // At its real size: the hand does not scale it.
         Assert.Equal(Vector3.one, gt.Water_Gallan.transform.lossyScale);
     }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(0.42f)]
+    [InlineData(0.3f)]
+    [InlineData(1.58f)]
+    [InlineData(1.7f)]
+    public void Walking_into_the_delivery_window_stops_the_eye_short_of_its_frame(float lane)
+    {
+        Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        // Walk along a lane across the window, then keep pushing into it for three seconds.
+        var stick = Relay.Move_Joy_Stick;
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            var eye = Gm.Main_Camera.position;
+            var at = eye.x > -3.2f ? new Vector3(-3.4f, eye.y, lane) : new Vector3(-6f, eye.y, lane);
+            Face(at);
+            stick.SetExternal(new Vector2(0f, 1f));
+            Host.Frame();
+            if (eye.x < -3.3f && MathF.Abs(eye.z - lane) < 0.1f) break;
+        }
+        for (int i = 0; i < 60 * 3; i++) { Face(new Vector3(-6f, Gm.Main_Camera.position.y, lane)); stick.SetExternal(new Vector2(0f, 1f)); Host.Frame(); }
+        stick.SetExternal(Vector2.zero);
+        Host.Frame();
+        var cam = Gm.Main_Camera.position;
+        // The frame's inner face is at x = -4.9; the eye keeps a hand's breadth and more from it.
+        Assert.True(cam.x > -4.9f + 0.3f, $"the eye went to {cam}, into the window's frame");
+    }
 }
