@@ -334,6 +334,26 @@ public sealed class InputMapping
     }
 }
 
+/// <summary>The left mouse button's events of one frame for the pointer router.</summary>
+public static class Mouse_Button_Events
+{
+    public const int Down = 0, Move = 1, Up = 2;
+
+    /// <summary>
+    /// Writes this frame's events into <paramref name="kinds"/> (room for three) and returns how many: the
+    /// press, the move (while held, and also on the frame it is let go, so the drag's last stretch counts
+    /// whatever the frame rate), the release.
+    /// </summary>
+    public static int Of(bool pressed, bool held, bool released, bool moved, Span<int> kinds)
+    {
+        int n = 0;
+        if (pressed) kinds[n++] = Down;
+        else if ((held || released) && moved) kinds[n++] = Move;
+        if (released) kinds[n++] = Up;
+        return n;
+    }
+}
+
 /// <summary>
 /// Mouse buttons to the UI's pointer routing (screen pixels). A press that lands on a look field turns
 /// the drag into look movement with the mouse settings applied; anything else is a normal pointer drag.

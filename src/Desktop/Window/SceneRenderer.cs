@@ -49,6 +49,8 @@ public sealed class SceneRenderer
     bool _loaded;
     Vector3 _camPos;
 
+    /// <summary>The dark outline drawn outside the glow's bright rim.</summary>
+    public static readonly Engine.Color Outline_Dark = new(0.08f, 0.05f, 0.2f);
     /// <summary>The glow colour when the glow material is plain white.</summary>
     public static readonly Engine.Color DefaultGlow = new(1f, 0.82f, 0.15f);
 
@@ -184,6 +186,8 @@ public sealed class SceneRenderer
                 var world = _transforms.World(r.transform).WithMesh(r.meshOffset, r.meshScale);
                 if (!InView(world, out float pixels)) continue;
                 var color = surface?.color ?? Engine.Color.white;
+                // What the player holds is drawn solid, so the hand never shows the kitchen through a bottle.
+                if (color.a < 0.999f && r.gameObject.layer == Kitchen.GameManager.ItemInHand_Layer_index) color.a = 1f;
                 var model = GlSpace.Model(world, color);
                 bool textured = surface?.mainTexture?.pixels != null;
                 bool emissive = surface != null && (surface.emission.r + surface.emission.g + surface.emission.b) > 0.001f;
@@ -349,8 +353,9 @@ public sealed class SceneRenderer
             var em = new Engine.Color(e.r, e.g, e.b, e.r + e.g + e.b > 0.001f ? 1f : 0f);
             if (s.glowAmount > 0f || s.glow.a > 0f)
             {
-                float k = 0.6f * Shown_Glow(s.glowAmount);
-                em = new Engine.Color(e.r + s.glow.r * k, e.g + s.glow.g * k, e.b + s.glow.b * k, 1f);
+                // The surface brightens towards white at the top of the pulse, which shows on any colour.
+                float k = 0.6f * Shown_Glow(s.glowAmount), w = 0.35f * Mathf.Clamp01(s.glowAmount);
+                em = new Engine.Color(e.r + s.glow.r * k + w, e.g + s.glow.g * k + w, e.b + s.glow.b * k + w, 1f);
             }
             _shader.SetSurface(0f, uv, em, 0f, tex != null);
             var m = s.model;
@@ -381,21 +386,49 @@ public sealed class SceneRenderer
         Rlgl.SetCullFace(0); // front faces culled
         Rlgl.DisableDepthMask();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
-        for (int i = 0; i < _glows.Count; i++)
+        // Two rims: a dark one outside a bright one, so the outline shows on light and yellow props (butter,
+        // cheese) as on dark and red ones (the kettle's switch); the bright rim pulses in width.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var g = _glows[i];
-            float shown = Shown_Glow(g.glowAmount);
-            var m = g.model;
-            m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown;
-            // About the same rim width on screen near and far.
-            float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
-            _shader.SetSurface(dist * (0.008f + 0.014f * shown), new V4(1, 1, 0, 0), default, 1f);
-            Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
-            DrawCalls++;
+            for (int i = 0; i < _glows.Count; i++)
+            {
+                var g = _glows[i];
+                float shown = Shown_Glow(g.glowAmount);
+                var m = g.model;
+                // About the same rim width on screen near and far.
+                float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
+                float width = dist * (0.008f + 0.014f * shown);
+                if (pass == 0)
+                {
+                    var dark = Outline_Dark;
+                    m.M41 = dark.r; m.M42 = dark.g; m.M43 = dark.b; m.M44 = 0.9f;
+                    width += dist * 0.006f;
+                }
+                else { m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown; }
+                // The hull is the mesh grown about its centre by the rim's width on every side (growing it
+                // along the normals would split a box's faces apart instead of ringing its outline).
+                Grow(ref m, width);
+                _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 1f);
+                Raylib.DrawMeshInstanced(_meshes[(int)g.r.mesh], _material, &m, 1);
+                DrawCalls++;
+            }
+            Rlgl.DrawRenderBatchActive();
         }
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         _shader.SetSurface(0f, new V4(1, 1, 0, 0), default, 0f);
+    }
+
+    /// <summary>Widens each of the model's three axes so the mesh gains <paramref name="width"/> world units on every side.</summary>
+    static void Grow(ref M4 m, float width)
+    {
+        float l1 = MathF.Sqrt(m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31);
+        float l2 = MathF.Sqrt(m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32);
+        float l3 = MathF.Sqrt(m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33);
+        float f1 = 1f + 2f * width / MathF.Max(l1, 1e-3f), f2 = 1f + 2f * width / MathF.Max(l2, 1e-3f), f3 = 1f + 2f * width / MathF.Max(l3, 1e-3f);
+        m.M11 *= f1; m.M21 *= f1; m.M31 *= f1;
+        m.M12 *= f2; m.M22 *= f2; m.M32 *= f2;
+        m.M13 *= f3; m.M23 *= f3; m.M33 *= f3;
     }
 
     List<(V4 vec, Engine.Color color)> GatherLights()

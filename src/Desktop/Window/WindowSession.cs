@@ -316,9 +316,10 @@ public sealed class WindowSession : IDisposable
         if (!_captured)
         {
             var p = new V2(mp.X, mp.Y);
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointer.Add((p, 0));
-            else if (Raylib.IsMouseButtonDown(MouseButton.Left) && (md.X != 0 || md.Y != 0)) _pointer.Add((p, 1));
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointer.Add((p, 2));
+            Span<int> kinds = stackalloc int[3];
+            int n = Mouse_Button_Events.Of(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonReleased(MouseButton.Left), md.X != 0 || md.Y != 0, kinds);
+            for (int i = 0; i < n; i++) _pointer.Add((p, kinds[i]));
         }
         else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
     }

@@ -34,6 +34,10 @@ public class Delivery_Receiver : Behaviour
     {
         var c = Delivery_Main_Object != null ? Delivery_Main_Object.GetComponent<Collider>() : null;
         if (c != null) c.enabled = on;
+        var glow = Delivery_Main_Object != null ? Delivery_Main_Object.GetComponent<GlowingMaterial_Setting>() : null;
+        if (glow == null) return;
+        if (on && !glow.IsGlowing) glow.Add_Glowing();
+        else if (!on && glow.IsGlowing) glow.Remove_Glowing();
     }
 
     /// <summary>The dish is in the player's hand: the carrier moves to the recipe's place and the spot opens.</summary>

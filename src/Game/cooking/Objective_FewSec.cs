@@ -17,6 +17,27 @@ public class Objective_FewSec : Behaviour
     /// <summary>Seconds the banner stays up (in practice until the next objective replaces it).</summary>
     public float Display_Seconds = 50000f;
 
+    /// <summary>Beside the banner: how far a repeated step has come ("Egg 2 of 3"); hidden when no step repeats.</summary>
+    public Text Count_Text;
+    /// <summary>The count shown now ("Egg 2 of 3"), or null.</summary>
+    public string Count_Now { get; private set; }
+
+    /// <summary>Shows the count of a repeated step: the <paramref name="index"/>-th <paramref name="noun"/> of <paramref name="total"/>.</summary>
+    public void Show_Count(string noun, int index, int total)
+    {
+        Count_Now = noun + " " + index + " of " + total;
+        if (Count_Text == null) return;
+        Count_Text.text = Count_Now;
+        Count_Text.gameObject.SetActive(true);
+    }
+
+    /// <summary>The repeated step is done: the count goes.</summary>
+    public void Hide_Count()
+    {
+        Count_Now = null;
+        if (Count_Text != null) Count_Text.gameObject.SetActive(false);
+    }
+
     /// <summary>Raised with every objective shown (observers such as the autoplayer listen to it).</summary>
     public static event Action<string> ObjectiveShown;
 

@@ -125,6 +125,11 @@ public abstract class Recipe_Base_Class : Behaviour
         banner?.Show_Objective(text);
     }
 
+    /// <summary>A step that repeats: the banner's side and the crosshair label show "Egg 2 of 3".</summary>
+    protected static void Count(string noun, int index, int total) => GameManager.Instance?._UI_Handler?._Objective_FewSec?.Show_Count(noun, index, total);
+    /// <summary>The repeated step is done.</summary>
+    protected static void Count_Done() => GameManager.Instance?._UI_Handler?._Objective_FewSec?.Hide_Count();
+
     /// <summary>Charges an ingredient of the order, with its price tag at <paramref name="at"/>.</summary>
     protected static void Charge(Ingredient ingredient, GameObject at)
     {

@@ -160,8 +160,46 @@ public class GameManager : Behaviour
     {
         if (Main_Camera == null || !Main_Camera.gameObject.activeInHierarchy) { _raycastHit = default; return false; }
         _ray = new Ray(Main_Camera.position, Main_Camera.forward);
-        return Physics.Raycast(_ray, out _raycastHit, Ray_length, _layerMask, QueryTriggerInteraction.Collide);
+        return Cast(_ray, out _raycastHit);
     }
+
+    /// <summary>
+    /// The look ray's hit. Where the first thing hit is itself something to act on and a thing the current
+    /// step asks for (it glows) lies behind it on the same ray, within reach, the asked-for thing wins: two
+    /// targets that overlap on screen never hide the one that is due.
+    /// </summary>
+    bool Cast(Ray ray, out RaycastHit hit)
+    {
+        if (!Physics.Raycast(ray, out hit, Ray_length, _layerMask, QueryTriggerInteraction.Collide)) return false;
+        if (!Is_Action_Tag(hit.collider.gameObject.tag) || GlowingMaterial_Setting.Glows(hit.collider.gameObject)) return true;
+        var glowing = GlowingMaterial_Setting.Glowing_Now;
+        float best = float.MaxValue;
+        for (int i = 0; i < glowing.Count; i++)
+        {
+            var g = glowing[i];
+            if (g == null || !g.gameObject.activeInHierarchy) continue;
+            var c = g.gameObject.GetComponent<Collider>();
+            if (c == null || !c.IsLive || !_layerMask.Contains(g.gameObject.layer) || !Is_Action_Tag(g.gameObject.tag)) continue;
+            if (Item_In_Hand != null ? !g.gameObject.CompareTag("Receive_Able") && !g.gameObject.CompareTag("Open_Able") : g.gameObject.CompareTag("Receive_Able")) continue;
+            if (c.Raycast(ray, out var behind, Ray_length) && behind.distance < best) { best = behind.distance; hit = behind; }
+        }
+        return true;
+    }
+
+    static bool Is_Action_Tag(string tag) => tag is "Open_Able" or "Pick_Able" or "Receive_Able" or "Interact_Able";
+
+    /// <summary>What the look check would take as its target along a ray (no button changes); null for nothing.</summary>
+    public GameObject Target_Along(Ray ray)
+    {
+        if (!Cast(ray, out var hit)) return null;
+        var go = hit.collider.gameObject;
+        return Is_Action_Tag(go.tag) ? go : null;
+    }
+
+    /// <summary>Raised when the player acts on a target with a HUD button (pick, place, open or use), before the action runs.</summary>
+    public static event Action<GameObject> Acted_On;
+
+    internal static void ResetForTests() => Acted_On = null;
 
     /// <summary>The look check once the tutorial is finished.</summary>
     public void Check_For_Intractables()
@@ -254,6 +292,7 @@ public class GameManager : Behaviour
         if (Current_Hit_Item == null || !Current_Hit_Item.CompareTag("Pick_Able")) return;
         var prompt = _UI_Handler != null ? _UI_Handler.Pick_up_prompt_text : null;
         if (prompt != null) prompt.SetActive(false);
+        Acted_On?.Invoke(Current_Hit_Item);
         Pick_New_Item(Current_Hit_Item);
     }
 
@@ -288,6 +327,7 @@ public class GameManager : Behaviour
         if (!Current_Hit_Item.CompareTag("Receive_Able")) return;
         var receiver = Current_Hit_Item.GetComponent<Receive_item_Behaviour>();
         if (receiver == null) return;
+        Acted_On?.Invoke(Current_Hit_Item);
         var held = Item_In_Hand;
         held.transform.SetParent(null, true);
         var place = receiver.Place_Item_here != null ? receiver.Place_Item_here : receiver.transform;
@@ -334,6 +374,7 @@ public class GameManager : Behaviour
     {
         var target = Current_Hit_Item;
         if (target == null) return;
+        if (target.CompareTag("Interact_Able") || target.CompareTag("Open_Able")) Acted_On?.Invoke(target);
         if (target.CompareTag("Interact_Able"))
         {
             if (target.name == "LED") { Interacted_with_LCD(); return; }

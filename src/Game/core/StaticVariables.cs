@@ -102,5 +102,7 @@ public class StaticVariables : Behaviour
         NotificationSchedule.Clock = () => DateTime.Now;
         SaveFileWriter.BeforeRename = null;
         SaveFileWriter.ResetWarning();
+        GlowingMaterial_Setting.ResetForTests();
+        GameManager.ResetForTests();
     }
 }

@@ -1,8 +1,9 @@
 namespace Kitchen;
 
 /// <summary>
-/// What the crosshair label says when it rests on this object, as in "Pour into kettle". Objects without
-/// one get a plain label from their tag ("Pick up", "Place here", "Use", "Open").
+/// What the crosshair label says when it rests on this object, as in "Place in the kettle": it starts with
+/// the word of the button the object offers (PICK, PLACE, USE) and adds the object. Objects without one get a
+/// plain label from their tag ("Pick up", "Place here", "Use").
 /// </summary>
 public class Action_Label : Behaviour
 {
@@ -10,7 +11,7 @@ public class Action_Label : Behaviour
     public string Text = "";
     string _keyed, _keyedFrom, _keyedPrefix;
 
-    /// <summary>The label with its key in front ("E  Pour into kettle"); built once per text and key.</summary>
+    /// <summary>The label with its key in front ("E  Place in the kettle"); built once per text and key.</summary>
     public string With_Key
     {
         get

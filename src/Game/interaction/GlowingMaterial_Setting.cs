@@ -15,7 +15,37 @@ public class GlowingMaterial_Setting : Behaviour
     public GameObject Map_Indicator_Instance_01;
     public List<MeshRenderer> all_Renders = new();
 
+    static readonly List<GlowingMaterial_Setting> _glowing = new();
+
+    /// <summary>
+    /// The objects that glow now (the next things to touch), in the order they began to glow. Read only; do not keep.
+    /// </summary>
+    public static IReadOnlyList<GlowingMaterial_Setting> Glowing_Now => _glowing;
+
+    /// <summary>Whether the object (or one of its parents) glows now: a step asks for it.</summary>
+    public static bool Glows(GameObject go)
+    {
+        for (var t = go != null ? go.transform : null; t != null; t = t.parent)
+        {
+            var g = t.gameObject.GetComponent<GlowingMaterial_Setting>();
+            if (g != null && g.IsGlowing) return true;
+        }
+        return false;
+    }
+
+    internal static void ResetForTests() => _glowing.Clear();
+
     protected internal override void Start() => Fetch_Glow();
+
+    protected internal override void OnDestroy() => _glowing.Remove(this);
+
+    void Track()
+    {
+        bool now = IsGlowing;
+        int i = _glowing.IndexOf(this);
+        if (now && i < 0) _glowing.Add(this);
+        else if (!now && i >= 0) _glowing.RemoveAt(i);
+    }
 
     void Fetch_Glow()
     {
@@ -52,10 +82,11 @@ public class GlowingMaterial_Setting : Behaviour
             if (r.sharedMaterials.Exists(m => m != null && m.name == OutlineAnimation.GlowMaterialName))
             {
                 Debug.Log("Already have Glowing Material");
-                return;
+                break;
             }
             r.sharedMaterials.Add(_Glow);
         }
+        Track();
     }
 
     void Place_Indicator()
@@ -104,6 +135,7 @@ public class GlowingMaterial_Setting : Behaviour
             Set_Animator(false);
         }
         foreach (var r in all_Renders) r?.sharedMaterials.Remove(_Glow);
+        Track();
     }
 
     /// <summary>Replaces the material at one index of a renderer's material list.</summary>

@@ -11,6 +11,10 @@ using static KitchenKit;
 public static class Gameplay_2
 {
     public const string Name = "Gameplay_2";
+    /// <summary>Where a held item sits in front of the eye (camera space): low and to the right.</summary>
+    public static readonly Vector3 Hand_Right_At = new(0.48f, -0.56f, 0.88f);
+    /// <summary>Where a held tray sits: low, a little to the right.</summary>
+    public static readonly Vector3 Hand_Tray_At = new(0.24f, -0.46f, 0.7f);
 
     public static void Build(Scene scene)
     {
@@ -79,10 +83,11 @@ public static class Gameplay_2
         outline.Speed = 1.2f;
         k.Camera = cam;
 
-        // Hand anchors in front of the camera: where picked items fly to.
-        k.Hand_Right = SceneKit.Empty("Hand_Right", cam.transform, new Vector3(0.34f, -0.38f, 0.72f)).transform;
-        k.Hand_Left = SceneKit.Empty("Hand_Left", cam.transform, new Vector3(-0.34f, -0.38f, 0.72f)).transform;
-        k.Hand_Tray = SceneKit.Empty("Hand_Tray", cam.transform, new Vector3(0f, -0.42f, 0.62f)).transform;
+        // Hand anchors in front of the camera: where picked items fly to. Low and to the side, so what is held
+        // (at its real size) never hides the crosshair or the thing it is aimed at.
+        k.Hand_Right = SceneKit.Empty("Hand_Right", cam.transform, Hand_Right_At).transform;
+        k.Hand_Left = SceneKit.Empty("Hand_Left", cam.transform, new Vector3(-Hand_Right_At.x, Hand_Right_At.y, Hand_Right_At.z)).transform;
+        k.Hand_Tray = SceneKit.Empty("Hand_Tray", cam.transform, Hand_Tray_At).transform;
 
         var gmGo = new GameObject("GameManager");
         var gm = gmGo.AddComponent<GameManager>();

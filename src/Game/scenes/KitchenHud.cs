@@ -44,10 +44,16 @@ internal static class KitchenHud
         // ---- objective banner and its info button
         var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(-20, 18), new Vector2(740, 78), Panel_Color, 18f);
         banner.raycastTarget = false;
+        banner.gameObject.AddComponent<Panel_Avoids_Target>();
         var bannerText = Label("Objective_Text", banner.transform, "", Center, Vector2.zero, new Vector2(720, 70), 28, Color.white, bold: true);
         bannerText.rect.Fill(10);
         var objective = banner.gameObject.AddComponent<Objective_FewSec>();
         objective.FiveSec_Text = bannerText;
+        var count = Label("Step_Count", banner.transform, "", Bottom, new Vector2(270, 26), new Vector2(200, 40), 28, Gold, TextAnchor.MiddleRight, true);
+        count.outline = new Color(0, 0, 0, 0.85f);
+        count.raycastTarget = false;
+        count.gameObject.SetActive(false);
+        objective.Count_Text = count;
         banner.gameObject.SetActive(false);
         ui._Objective_FewSec = objective;
         var info = Bound_Button("Info_Button", root, "?", Top, new Vector2(-430, 24), new Vector2(64, 64), Blue, ui, "Info_Gameplay", fontSize: 36, active: false);
@@ -56,6 +62,7 @@ internal static class KitchenHud
         // ---- cooking timer
         var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Panel_Color, 18f);
         timerPanel.raycastTarget = false;
+        timerPanel.gameObject.AddComponent<Panel_Avoids_Target>();
         var timer = timerPanel.gameObject.AddComponent<Timer_Scripts>();
         var timerVoice = timerPanel.gameObject.AddComponent<AudioSource>();
         timerVoice.playOnAwake = false;
@@ -77,6 +84,7 @@ internal static class KitchenHud
         // ---- cash counter and the transaction list
         var cashBox = SceneKit.Panel("Cash_Counter", root, TopRight, new Vector2(-24, 18), new Vector2(230, 60), Panel_Color, 30f);
         cashBox.raycastTarget = false;
+        cashBox.gameObject.AddComponent<Panel_Avoids_Target>();
         var coin = SceneKit.Panel("Coin", cashBox.transform, Left, new Vector2(10, 0), new Vector2(40, 40), Gold, 20f);
         coin.raycastTarget = false;
         Label("C", coin.transform, "c", Center, Vector2.zero, new Vector2(40, 40), 26, Dark, bold: true);
@@ -311,6 +319,8 @@ internal static class KitchenHud
         var zoom = SceneKit.Empty("Order_Zoom_Pos", panel.transform); SceneKit.Rect(zoom).At(Center, new Vector2(0, -20), new Vector2(10, 10));
         var card = SceneKit.Panel("Order_Card", panel.transform, TopLeft, new Vector2(170, 171), new Vector2(300, 150), Cream, 18f);
         card.rect.pivot = Center;
+        // In its corner the card fades off a target behind it; zoomed (over the dimmed screen) it stays.
+        card.gameObject.AddComponent<Panel_Avoids_Target>().Not_While_Shown = panel;
         var cardButton = card.gameObject.AddComponent<Button>();
         cardButton.targetGraphic = card;
         cardButton.disabledColor = Color.white;   // zoomed, the card is not pressable but stays bright
@@ -380,11 +390,22 @@ internal static class KitchenHud
 
     internal static void Build_Crosshair_Feedback(KitchenParts k, UI_Handler ui, Transform fps, Image ring)
     {
-        var label = Label("Action_Label", fps, "", Center, new Vector2(34, 0), new Vector2(520, 40), 26, Color.white, TextAnchor.MiddleLeft, true);
-        label.rect.pivot = new Vector2(0f, 0.5f);
+        // Right of and below the crosshair; the feedback moves it off the thing it names.
+        var label = Label("Action_Label", fps, "", Center, new Vector2(30, 24), new Vector2(520, 40), 26, Color.white, TextAnchor.MiddleLeft, true);
+        label.rect.pivot = Vector2.zero;
         label.outline = new Color(0, 0, 0, 0.85f);
         label.raycastTarget = false;
         label.gameObject.SetActive(false);
+        var arrow = SceneKit.Panel("Target_Arrow", fps, Center, Vector2.zero, new Vector2(72, 72), Color.white, 0f);
+        arrow.raycastTarget = false;
+        var sprites = new Sprite[Target_Edge_Arrow.Directions];
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = Target_Edge_Arrow.Arrow_Sprite(i * 360f / sprites.Length);
+        arrow.sprite = sprites[0];
+        arrow.gameObject.SetActive(false);
+        var edge = fps.gameObject.AddComponent<Target_Edge_Arrow>();
+        edge._GameManager = k.GameManager;
+        edge.Arrow = arrow;
+        edge.Sprites = sprites;
         var feedback = fps.gameObject.AddComponent<Crosshair_Feedback>();
         feedback._GameManager = k.GameManager;
         feedback._UI_Handler = ui;

@@ -112,7 +112,9 @@ internal static class KitchenRoom
         receiver.Place_Item_here = carrier.transform;
         receiver.Can_Disable_Object = false;
         Set_Layer(spot.transform, PickAble_Layer);
-        Action_Label.Set(spot, "Deliver the order");
+        Action_Label.Set(spot, "Place the order in the window");
+        // The spot itself is not drawn: while it takes the dish, the carrier's plate glows.
+        Glow_Of(spot).all_Renders = carrier.GetComponentsInChildren<MeshRenderer>(true);
 
         var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.05f, 0.7f, 0));
         SceneKit.Part("Arrow", indicator.transform, PrimitiveType.Cone, Vector3.zero, new Vector3(0.16f, 0.22f, 0.16f), Gold, new Vector3(180, 0, 0));

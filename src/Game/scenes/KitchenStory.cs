@@ -217,6 +217,7 @@ internal static class KitchenStory
 
         // The Skip button, over everything else.
         tut.Skip_Tutorial_Button = Bound_Button("Skip_Tutorial", g, "SKIP TUTORIAL", TopRight, new Vector2(-24, 170), new Vector2(270, 60), Red, tut, nameof(Tutorial_Refrences.Skip_Tutorial), fontSize: 26, active: false).gameObject;
+        tut.Skip_Tutorial_Button.AddComponent<Panel_Avoids_Target>();
 
         // The pointing hand comes last, so it is drawn over the buttons it points at.
         var hand = k.Ui_Tutorial_Hand;

@@ -124,7 +124,7 @@ internal sealed class Blender
         c.Dummy_IceCubes_Mixture_Pouring_Effect_Pos = SceneKit.Empty("Dummy_IceCubes_Mixture_Pouring_Effect_Pos", s, new Vector3(4.82f, Worktop, 0.76f), Face_West);
 
         // ---- the glass on the plate, and the plate carried to the window.
-        var plate = Item("Plate", s, Shake_Plate_Spot, Item_Types.Plate, new Vector3(0.28f, 0.06f, 0.28f), new Vector3(0, 0.02f, 0), (t, a) =>
+        var plate = Item("Plate", s, Shake_Plate_Spot, Item_Types.Plate, new Vector3(0.28f, 0.22f, 0.28f), new Vector3(0, 0.1f, 0), (t, a) =>
             SceneKit.Part("Dish", t, PrimitiveType.Cylinder, new Vector3(0, 0.008f, 0), new Vector3(0.26f, 0.016f, 0.26f), Color.white), Face_West);
         c.Plate = plate;
         c.Shake_Glass_Parent = SceneKit.Empty("Shake_Glass_Parent", plate.transform, new Vector3(0, 0.016f, 0));
@@ -198,7 +198,7 @@ internal sealed class Blender
             // The powder pack by the sugar, its ghost and pouring copy over the jug, its stream, and the powder in the jug.
             string n = own.Powder_Name;
             var pack = Item(n + "_Powder", s, Shake_Powder_Spot, own.Powder_Item,
-                new Vector3(0.14f, 0.22f, 0.1f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
+                new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.11f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
             var ghost = Ghost("Dummy_" + n + "_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
             var pour = Pour("Actual_" + n + "_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip(n + "_Pour", 120f));
             var stream = Stream(n + "_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);

@@ -123,6 +123,7 @@ public abstract class Egg_Recipe : Stove_Recipe
         if (!Live) return;
         Objective("Pick eggs from bowl and crack them into the other bowl");
         Next(Egg_1);
+        Count("Egg", 1, 3);
         Step_Event("R3_Butter_In_Pan");
     }
 
@@ -171,8 +172,10 @@ public abstract class Egg_Recipe : Stove_Recipe
                 Next(Egg_Number(Egg_Added_Counter + 1));
                 Show(Bowl_Egg_Number(Egg_Added_Counter));
                 Egg_Added_Counter++;
+                Count("Egg", Egg_Added_Counter, 3);
                 break;
             case 3:
+                Count_Done();
                 Third_Egg_Added();
                 Show(Bowl_Egg_3);
                 Egg_Added_Counter = 4;

@@ -197,7 +197,7 @@ public abstract class Omelette_Recipe : Egg_Recipe, ISceneChecked
     {
         if (!Live) return;
         Objective("Pick up the serving tray.");
-        Collider_On(Serving_tray);
+        Next(Serving_tray);
         Parent_Under(Egg_Plate, Serving_tray);
         Step_Event("R3_CheeseOmelette_Ready");
     }

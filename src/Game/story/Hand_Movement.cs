@@ -30,8 +30,21 @@ public class Hand_Movement : Behaviour
         _Delay = StartCoroutine(Fly(target));
     }
 
+    /// <summary>The button the hand points at now (null when it flies nowhere).</summary>
+    public GameObject Pointing_At { get; private set; }
+
+    /// <summary>The hand shows only while the button it points at is there to press.</summary>
+    protected internal override void LateUpdate()
+    {
+        var image = GetComponent<Image>();
+        if (image == null || Pointing_At == null) return;
+        bool there = Pointing_At.activeInHierarchy;
+        if (image.enabled != there) image.enabled = there;
+    }
+
     IEnumerator<object> Fly(GameObject target)
     {
+        Pointing_At = target;
         while (!StartNow) yield return null;
         var r = Rect;
         if (r == null || target == null) yield break;
@@ -50,11 +63,18 @@ public class Hand_Movement : Behaviour
         _Delay = null;
     }
 
-    /// <summary>Where on the canvas the hand points for a target: on the button's middle, a little low so the label stays readable.</summary>
-    static Vector2 Target_Point(GameObject target)
+    /// <summary>
+    /// Where on the canvas the hand points for a target: beside the button (to its left, or to its right near
+    /// the left edge), level with its middle, so the button's word stays readable.
+    /// </summary>
+    Vector2 Target_Point(GameObject target)
     {
         var rect = target.GetComponent<UIRect>();
-        return rect != null ? rect.CanvasRect.center + new Vector2(0f, 6f) : Vector2.zero;
+        if (rect == null) return Vector2.zero;
+        var b = rect.CanvasRect;
+        var own = Rect;
+        float half = own != null ? own.CanvasRect.width * 0.5f + 6f : 36f;
+        return b.xMin - 2f * half >= 0f ? new Vector2(b.xMin - half, b.center.y) : new Vector2(b.xMax + half, b.center.y);
     }
 
     public void Reset_Pos() { var r = Rect; if (r != null) r.SetCanvasPosition(new Vector2(Ini_Pos.x, Ini_Pos.y)); }

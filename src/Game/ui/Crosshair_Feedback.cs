@@ -2,10 +2,11 @@ namespace Kitchen;
 
 /// <summary>
 /// The crosshair tells the player what the look ray rests on: it grows and turns green on something that can
-/// be used now, with a short label beside it naming the action and its key ("E  Pour into kettle"); on a
+/// be used now, with a short label beside it naming the action and its key ("E  Place in the kettle"); on a
 /// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
 /// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
-/// first ("First: " and the objective shown). The label is only rebuilt when what it shows changes, so a
+/// first ("First: " and the objective shown); not on an item in play (one already used, the pan a glowing spot
+/// sits on, anything while a pour or a wait runs), where it would only repeat the banner. The label is only rebuilt when what it shows changes, so a
 /// steady frame allocates nothing.
 /// </summary>
 public class Crosshair_Feedback : Behaviour
@@ -22,7 +23,7 @@ public class Crosshair_Feedback : Behaviour
         var p = Key_Prefix;
         if (ReferenceEquals(p, _textsFor)) return;
         _textsFor = p;
-        Pick_Text = p + "Pick up"; Place_Text = p + "Place here"; Use_Text = p + "Use"; Open_Text = p + "Open";
+        Pick_Text = p + "Pick up"; Place_Text = p + "Place here"; Use_Text = p + "Use"; Open_Text = p + "Use";
     }
 
     public GameManager _GameManager;
@@ -50,7 +51,58 @@ public class Crosshair_Feedback : Behaviour
     bool _applied;
     string _firstFrom, _firstText;
 
-    protected internal override void LateUpdate() => Refresh();
+    // Items the player has already used in this kitchen: in play, so never "First: ..." again.
+    readonly HashSet<GameObject> _touched = new();
+    void Touched(GameObject go) { if (go != null) _touched.Add(go); }
+    protected internal override void OnEnable() => GameManager.Acted_On += Touched;
+    protected internal override void OnDisable() => GameManager.Acted_On -= Touched;
+
+    protected internal override void LateUpdate()
+    {
+        Refresh();
+        Place_Label();
+    }
+
+    /// <summary>Where the label's top-left corner sits beside the crosshair: to the right and below it.</summary>
+    public Vector2 Label_Offset = new(30f, 24f);
+    /// <summary>The label's box on the canvas now (canvas units, y down), as far as its text reaches.</summary>
+    public Rect Label_Rect { get; private set; }
+    /// <summary>The screen box of the thing the label names, on the canvas (empty when none).</summary>
+    public Rect Target_Rect { get; private set; }
+
+    /// <summary>
+    /// Puts the label to the right of and below the crosshair; where that would lie on the thing it names, it
+    /// moves below that thing (or beside it, near the screen's bottom), so it never hides its own target.
+    /// </summary>
+    public void Place_Label()
+    {
+        if (Label == null || !Label.gameObject.activeSelf) { Target_Rect = default; return; }
+        var canvas = Label.GetComponentInParent<Canvas>();
+        var r = Label.rect;
+        if (canvas == null || r == null) return;
+        var size = canvas.Size;
+        var centre = size * 0.5f;
+        float w = MathF.Min(r.sizeDelta.x, Text_Width(Label)), h = r.sizeDelta.y;
+        var at = centre + Label_Offset;
+        var box = new Rect(at.x, at.y, w, h);
+        Rect target = default;
+        if (_shownFor != null && Visible_Bounds.Canvas_Rect(_shownFor, Camera.Current, canvas, out target) && target.Overlaps(box))
+        {
+            const float gap = 6f;
+            if (target.yMax + gap + h <= size.y - 10f) at = new Vector2(at.x, target.yMax + gap);
+            else if (target.xMax + gap + w <= size.x - 10f) at = new Vector2(target.xMax + gap, at.y);
+            else at = new Vector2(MathF.Max(10f, target.xMin - gap - w), at.y);
+            box = new Rect(at.x, at.y, w, h);
+        }
+        Target_Rect = target;
+        Label_Rect = box;
+        if (r.pivot != Vector2.zero) r.pivot = Vector2.zero;
+        var now = r.CanvasPivotPosition;
+        if ((now - at).sqrMagnitude > 0.25f) r.SetCanvasPosition(at);
+    }
+
+    /// <summary>About how wide the label's text is drawn, in canvas units.</summary>
+    static float Text_Width(Text t) => (t.text?.Length ?? 0) * t.fontSize * 0.55f + 8f;
 
     public void Refresh()
     {
@@ -64,13 +116,13 @@ public class Crosshair_Feedback : Behaviour
             var ui = _UI_Handler != null ? _UI_Handler : gm._UI_Handler;
             if (hit != null && ui != null && ui.Live_Action_Button != null)
             {
-                state = Look_State.Usable; target = hit; text = Text_For(hit);
+                state = Look_State.Usable; target = hit; text = With_Count(Text_For(hit), hit, ui);
             }
             else if (hit == null && Far_Target(gm, Notice_Factor) is GameObject far)
             {
                 state = Look_State.Too_Far; target = far; text = Move_Closer;
             }
-            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm, Pickables()) is GameObject later)
+            if (state == Look_State.Nothing && Objective_Now(ui) is string objective && Not_Yet_Target(gm, Pickables()) is GameObject later && !_touched.Contains(later) && !In_Play(later))
             {
                 state = Look_State.Not_Yet; target = later; text = First_Text(objective);
             }
@@ -108,6 +160,18 @@ public class Crosshair_Feedback : Behaviour
             _ => Use_Text,
         };
     }
+
+    /// <summary>During a repeated step, the label of its glowing target also says how far it has come ("E  Pick up the egg   Egg 2 of 3").</summary>
+    string With_Count(string label, GameObject target, UI_Handler ui)
+    {
+        var count = ui != null && ui._Objective_FewSec != null ? ui._Objective_FewSec.Count_Now : null;
+        if (count == null || !GlowingMaterial_Setting.Glows(target)) return label;
+        if (!ReferenceEquals(label, _countFrom) || !ReferenceEquals(count, _countOf)) { _countFrom = label; _countOf = count; _countText = label + Count_Gap + count; }
+        return _countText;
+    }
+
+    public const string Count_Gap = "   ";
+    string _countFrom, _countOf, _countText;
 
     /// <summary>The objective the banner shows now, or null when none is shown.</summary>
     static string Objective_Now(UI_Handler ui)
@@ -157,6 +221,26 @@ public class Crosshair_Feedback : Behaviour
             if (t >= 0f && t <= reach) { reach = t; best = go; }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The item takes part in what happens now, so "First: ..." would only repeat the banner: nothing glows
+    /// (a pour, a flight or a wait is under way), or a glowing spot sits on it (the ghost over the pan or the
+    /// kettle it is waiting to receive).
+    /// </summary>
+    static bool In_Play(GameObject item)
+    {
+        var glowing = GlowingMaterial_Setting.Glowing_Now;
+        bool any = false;
+        Visible_Bounds.Of(item, out var mine);
+        for (int i = 0; i < glowing.Count; i++)
+        {
+            var g = glowing[i];
+            if (g == null || !g.gameObject.activeInHierarchy) continue;
+            any = true;
+            if (g.gameObject.CompareTag("Receive_Able") && Visible_Bounds.Of(g.gameObject, out var spot) && spot.Intersects(mine)) return true;
+        }
+        return !any;
     }
 
     /// <summary>Distance along a unit ray to where it enters the box (0 when it starts inside), or -1 on a miss.</summary>

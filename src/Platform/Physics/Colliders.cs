@@ -80,6 +80,17 @@ public abstract class Collider : Component
     internal abstract float Cast(Vector3 origin, Vector3 dir, float radius, out Vector3 normal);
 
     public abstract Vector3 ClosestPoint(Vector3 p);
+
+    /// <summary>The ray against this collider alone (whether or not it is switched on), within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var dir = ray.direction.normalized;
+        float t = Cast(ray.origin, dir, 0f, out var normal);
+        if (t < 0f || t > maxDistance) return false;
+        hit = new RaycastHit { collider = this, point = ray.origin + dir * t, normal = normal, distance = t };
+        return true;
+    }
 }
 
 public sealed class BoxCollider : Collider

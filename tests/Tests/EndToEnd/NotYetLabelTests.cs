@@ -42,4 +42,30 @@ public class NotYetLabelTests : Real_Play
         Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
         Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
     }
+
+    [Fact]
+    public void An_item_in_play_does_not_say_first_while_the_sugar_pours_into_it()
+    {
+        var gt = Take_The_Order();
+        Look_At(Middle_Of(gt.Sugar));
+        Assert.True(InputMapping.PressShortcut(KeyCode.E), "E reached no button");
+        Host.RunSeconds(0.6f);
+        // The kettle waits for the sugar (its glowing ghost sits on it): it is in play, not a later step.
+        var kettle = gt.Kettle.transform.position + new Vector3(0, 0.1f, 0);
+        Look_At(kettle);
+        Assert.Equal(Crosshair_Feedback.Look_State.Usable, Crosshair.State);
+        Assert.True(InputMapping.PressShortcut(KeyCode.E), "E reached no button");
+        Host.Run(10);
+        Assert.True(gt.Actual_Sugar_Pouring_Effect.activeSelf, "the sugar does not pour");
+        Look_At(kettle);
+        Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
+        Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
+
+        // Back on the counter, its part done: the sugar is not a later step either.
+        Assert.True(Host.RunUntil(() => Gm._UI_Handler._Objective_FewSec.lastObj_text.StartsWith("Pick up the water"), 60 * 10));
+        Host.RunSeconds(1f);
+        Look_At(Middle_Of(gt.Sugar));
+        Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
+        Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
+    }
 }

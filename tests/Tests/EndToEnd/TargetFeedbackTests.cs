@@ -39,7 +39,7 @@ public class TargetFeedbackTests : Real_Play
         Look_At(gt.Kettle.transform.position + new Vector3(0, 0.1f, 0));
         Assert.Same(ghost, Gm.Current_Hit_Item);
         Only_Live(Gm._UI_Handler.Throw_Button);
-        Assert.Equal("E  Pour into kettle", Crosshair.Shown_Text);
+        Assert.Equal("E  Place in the kettle", Crosshair.Shown_Text);
         Press_E();
         Assert.Null(Gm.Item_In_Hand);
         Assert.True(gt.Actual_Sugar_Pouring_Effect.activeSelf);
@@ -107,7 +107,7 @@ public class TargetFeedbackTests : Real_Play
         Host.BeforeFrame -= player.BeforeFrame;
         Assert.Equal(0, player.Exit_Code);
         Assert.True(framesWithButton > 0);
-        Assert.Superset(new HashSet<string> { "E  Pour into kettle", "E  Pour into cup", "E  Deliver the order" }, seen);
+        Assert.Superset(new HashSet<string> { "E  Place in the kettle", "E  Place in the cup", "E  Place the order in the window" }, seen);
         Assert.True(timerDoneAt >= 0);
         // The results count in whole coins.
         Assert.NotEmpty(results);

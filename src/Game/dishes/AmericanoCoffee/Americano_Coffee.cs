@@ -127,8 +127,7 @@ public class Americano_Coffee : Recipe_Base_Class
         Objective("Pick up the tray.");
         Pour_Ends(Actual_Coffee_Pouring_Effect, Kettle);
         Put_At(Kettle, Dummy_Kettle_Pos);
-        // The tray becomes touchable without glowing.
-        Collider_On(Tray);
+        Next(Tray);
     }
 
     // ------------------------------------------------------------------ delivery

@@ -434,6 +434,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         if (!Live) return;
         Show(Dummy_Cone_Adding_Effect);
         Collider_On(Dummy_Cone_Adding_Effect);
+        Count("Dollop", Math.Min(Creem_Counter + 1, Dollops), Dollops);
     }
 
     public void Cake_1032_Add_Creem_To_Cake()
@@ -498,6 +499,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         Hide(Dummy_Cone_Adding_Effect);
         Objective("Now pick up cherries and place them on the cake.");
         if (Cake_Toping.Count > 0) Next(Cake_Toping[0].Orignal_Cherry);
+        Count("Cherry", 1, Cherries);
         Show(Cherry_Toping_Collider);
     }
 
@@ -517,14 +519,16 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         if (Cherry_Counter > Cherries - 2)
         {
             Charge(Ingredient.Cherries, place.Cherry_Placing_Pos);
+            Count_Done();
             Objective("Wow! it looks yummy, pick up the cake.");
             Plate.transform.SetParent(ServingTray.transform, true);
-            Collider_On(ServingTray);
+            Next(ServingTray);
             return;
         }
         Hide(place.Cherry_Placing_Pos);
         Cherry_Counter++;
         Next(Cake_Toping[Cherry_Counter].Orignal_Cherry);
+        Count("Cherry", Cherry_Counter + 1, Cherries);
     }
 
     // ------------------------------------------------------------------ delivery

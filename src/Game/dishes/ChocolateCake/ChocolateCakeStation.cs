@@ -83,7 +83,7 @@ internal sealed class ChocolateCakeStation : DishStation
         // ---- the egg from the fridge.
         Action<Transform, float> egg = (t, a) =>
             SceneKit.Part("Egg", t, PrimitiveType.Sphere, new Vector3(0, 0.035f, 0), new Vector3(0.05f, 0.07f, 0.05f), Alpha(Color.Hex("#FFF1D0"), a));
-        c.Eggs = Item("Eggs", s, Fridge_Egg_Spot, Item_Types.Eggs, new Vector3(0.12f, 0.12f, 0.12f), new Vector3(0, 0.04f, 0), egg, Face_West);
+        c.Eggs = Item("Eggs", s, Fridge_Egg_Spot, Item_Types.Eggs, new Vector3(0.16f, 0.14f, 0.16f), new Vector3(0, 0.05f, 0), egg, Face_West);
         c.Dummy_Egg_Pouring_Effect = Ghost_Over_Bowl("Dummy_Egg_Pouring_Effect", egg);
         var crack = new AnimationClip("Egg_Crack", 1.2f);
         crack.AddTrack("", TrackProperty.EulerRotation, AnimationCurve.Constant(0, 1.2f, 0f), AnimationCurve.Constant(0, 1.2f, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 150f), (1.2f, 150f)));
@@ -181,7 +181,7 @@ internal sealed class ChocolateCakeStation : DishStation
             var cherryAt = at + new Vector3(0, 0.045f, 0);
             d.Cherry_Placing_Pos = Ghost("Cherry_Placing_Pos_" + i, plate.transform, cherryAt, Vector3.zero, new Vector3(0.07f, 0.07f, 0.07f), Vector3.zero, Cherry_Look);
             d.Orignal_Cherry = Item("Orignal_Cherry_" + i, s, new Vector3(0.98f + (i % 3) * 0.05f, Middle_Table_Top + 0.005f, -0.95f + (i / 3) * 0.06f), Item_Types.Cheeree,
-                new Vector3(0.05f, 0.06f, 0.05f), new Vector3(0, 0.02f, 0), Cherry_Look);
+                new Vector3(0.1f, 0.09f, 0.1f), new Vector3(0, 0.03f, 0), Cherry_Look);
             c.Cake_Toping.Add(d);
         }
         SceneKit.Part("Cherry_Dish", s, PrimitiveType.Cylinder, new Vector3(1.03f, Middle_Table_Top + 0.003f, -0.92f), new Vector3(0.2f, 0.006f, 0.16f), Color.white);

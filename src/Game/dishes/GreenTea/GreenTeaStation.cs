@@ -68,13 +68,13 @@ internal sealed class GreenTeaStation : DishStation
         Action_Label.Set(gt.Sugar, "Pick up the sugar");
         Action_Label.Set(gt.Water_Gallan, "Pick up the water");
         Action_Label.Set(gt.Kettle, "Pick up the kettle");
-        Action_Label.Set(gt.Kettle_Switch, "Switch the kettle on");
-        Action_Label.Set(gt.Tea_Bag, "Take a tea bag");
+        Action_Label.Set(gt.Kettle_Switch, "Use the kettle's switch");
+        Action_Label.Set(gt.Tea_Bag, "Pick a tea bag");
         Action_Label.Set(gt.Tray, "Pick up the tray");
-        Action_Label.Set(gt.Dummy_Sugar_Pouring_Effect, "Pour into kettle");
-        Action_Label.Set(gt.Dummy_Water_Pouring_Effect, "Pour into kettle");
-        Action_Label.Set(gt.Dummy_GreenTea_Pouring_Effect, "Pour into cup");
-        Action_Label.Set(gt.Dummy_Tea_Bags_Pouring_Effect, "Put the bag in the cup");
+        Action_Label.Set(gt.Dummy_Sugar_Pouring_Effect, "Place in the kettle");
+        Action_Label.Set(gt.Dummy_Water_Pouring_Effect, "Place in the kettle");
+        Action_Label.Set(gt.Dummy_GreenTea_Pouring_Effect, "Place in the cup");
+        Action_Label.Set(gt.Dummy_Tea_Bags_Pouring_Effect, "Place the bag in the cup");
         // A player aims at the kettle or the cup, not at the ghost floating over it; the tea bag is taken
         // from anywhere on its box.
         Reach_Over(gt.Dummy_Sugar_Pouring_Effect, gt.Kettle);

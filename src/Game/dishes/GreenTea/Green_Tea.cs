@@ -167,7 +167,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
         Pour_Ends(Actual_GreenTea_Pouring_Effect, Kettle);
         Put_At(Kettle, Dummy_Kettle_Pos);
         Glow(Tea_Packet);
-        Collider_On(Tea_Bag);
+        Next(Tea_Bag);
         Objective("Pick up the tea bag from shelf near the coffee machine.");
         Report("R1_GreenTea_Hot_Water_in_Cup");
     }
@@ -198,7 +198,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
         if (!Live) return;
         Pour_Ends(Actual_TeaBags_Pouring_Effect, Tea_Bag);
         Put_At(Tea_Bag, Dummy_TeaBag_Pos);
-        Collider_On(Tray);
+        Next(Tray);
         Objective("Pick up the tray.");
         Report("R1_GreenTea_TeaBag_in_Cup");
     }

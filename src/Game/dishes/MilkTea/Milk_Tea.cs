@@ -178,7 +178,7 @@ public class Milk_Tea : Recipe_Base_Class, ISceneChecked
         Pour_Ends(Actual_Milk_Tea_Pouring_Effect, Kettle);
         Put_At(Kettle, Dummy_Kettle_Pos);
         Glow(Tea_Packet);
-        Collider_On(Tea_Bag);
+        Next(Tea_Bag);
     }
 
     // ------------------------------------------------------------------ the tea bag

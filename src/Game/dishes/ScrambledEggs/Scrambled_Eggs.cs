@@ -23,7 +23,7 @@ public class Scrambled_Eggs : Egg_Recipe
     {
         if (!Live) return;
         Objective("Pick up the plate and place it on the serving tray.");
-        Collider_On(Egg_Plate);
+        Next(Egg_Plate);
     }
 
     public void Egg_07_Plate_Picked()
@@ -52,6 +52,6 @@ public class Scrambled_Eggs : Egg_Recipe
     protected override void After_Pepper()
     {
         Objective("Pick up the serving tray.");
-        Collider_On(Tray);
+        Next(Tray);
     }
 }

@@ -340,3 +340,50 @@ public class LookAndInteractTests : EngineTest
         Assert.All(new[] { root, a, b, c }, g => Assert.Equal(16, g.layer));
     }
 }
+
+/// <summary>Two things to act on overlap on screen: the one the current step wants (it glows) takes the look ray.</summary>
+public class LookRayPreferenceTests : EngineTest
+{
+    static GameObject Lid_In_Front(KitchenFixture k, bool solid = false)
+    {
+        // Straight between the eye and the tea bag, a little nearer.
+        var lid = KitchenFixture.ItemProp(solid ? "Wall_Piece" : "Lid", PrimitiveType.Box, new Vector3(0f, 1.12f, 1.6f), new Vector3(0.3f, 0.3f, 0.05f), Color.white);
+        if (!solid)
+        {
+            lid.tag = "Pick_Able";
+            lid.layer = GameManager.PickAble_Layer_index;
+        }
+        return lid;
+    }
+
+    static void Glow(GameObject go)
+    {
+        var g = go.GetComponent<GlowingMaterial_Setting>();
+        g._Glow = OutlineAnimation.CreateGlowMaterial();
+        g.Add_Glowing();
+    }
+
+    [Fact]
+    public void The_glowing_target_behind_another_target_wins_and_without_a_glow_the_nearer_one_does()
+    {
+        GameObject lid = null;
+        var k = KitchenFixture.Load(Host, k => lid = Lid_In_Front(k));
+        k.LookAt(Host, k.TeaBag);
+        Assert.Same(lid, k.Game.Current_Hit_Item);
+
+        Glow(k.TeaBag);
+        k.LookAt(Host, k.TeaBag);
+        Assert.Same(k.TeaBag, k.Game.Current_Hit_Item);
+        Assert.True(k.Shown(k.PickButton));
+        Assert.Same(k.TeaBag, k.Game.Target_Along(new Ray(KitchenFixture.CameraPos, k.TeaBag.transform.position - KitchenFixture.CameraPos)));
+    }
+
+    [Fact]
+    public void A_wall_in_front_still_hides_the_glowing_target()
+    {
+        var k = KitchenFixture.Load(Host, k => Lid_In_Front(k, solid: true));
+        Glow(k.TeaBag);
+        k.LookAt(Host, k.TeaBag);
+        Assert.Null(k.Game.Current_Hit_Item);
+    }
+}

@@ -61,7 +61,7 @@ public class CakeStepTests : EngineTest
         Assert.Equal(5, c.Cake_Toping.Count(d => d.Orignal_Creem.activeSelf));
         Assert.Equal("Now pick up cherries and place them on the cake.", RecipeHands.Objective);
 
-        // Six cherries, one after another; the cherries are charged after the sixth, and the tray is usable without a glow.
+        // Six cherries, one after another; the cherries are charged after the sixth, and the tray glows to be picked up.
         for (int i = 0; i < Cake_Recipe.Cherries; i++)
         {
             var d = c.Cake_Toping[i];
@@ -76,7 +76,7 @@ public class CakeStepTests : EngineTest
         Assert.True(RecipeHands.Consumed(Ingredient.Cherries));
         Assert.Same(c.ServingTray.transform, c.Plate.transform.parent);
         Assert.True(Real_Kitchen.Touchable(c.ServingTray));
-        Assert.False(Real_Kitchen.Glowing(c.ServingTray));
+        Assert.True(Real_Kitchen.Glowing(c.ServingTray));
         Assert.Equal("Wow! it looks yummy, pick up the cake.", RecipeHands.Objective);
     }
 }

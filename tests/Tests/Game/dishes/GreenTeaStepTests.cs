@@ -106,7 +106,7 @@ public class GreenTeaStepTests : EngineTest
     }
 
     [Fact]
-    public void The_tea_bag_step_reports_its_event_stops_the_packet_and_the_tray_is_touchable_without_a_glow()
+    public void The_tea_bag_step_reports_its_event_stops_the_packet_and_the_tray_glows_when_it_is_due()
     {
         Real_Kitchen.Load(Host);
         var gt = Real_Kitchen.Start_Green_Tea(Host);
@@ -114,6 +114,7 @@ public class GreenTeaStepTests : EngineTest
         Assert.True(Real_Kitchen.Glowing(gt.Tea_Packet));
         Assert.True(gt.Tea_Packet.GetComponent<Animator>().enabled);
         Assert.True(Real_Kitchen.Touchable(gt.Tea_Bag));
+        Assert.True(Real_Kitchen.Glowing(gt.Tea_Bag));
 
         gt.GreenTea_050_TeaBag_Picked();
         Assert.False(Real_Kitchen.Glowing(gt.Tea_Packet));
@@ -122,7 +123,7 @@ public class GreenTeaStepTests : EngineTest
 
         gt.GreenTea_054_Teabag_Pouring_Done();
         Assert.True(Real_Kitchen.Touchable(gt.Tray));
-        Assert.False(Real_Kitchen.Glowing(gt.Tray));
+        Assert.True(Real_Kitchen.Glowing(gt.Tray));
         Assert.Equal("Pick up the tray.", GameManager.Instance._UI_Handler._Objective_FewSec.lastObj_text);
     }
 

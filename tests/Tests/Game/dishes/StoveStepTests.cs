@@ -191,7 +191,7 @@ public class StoveStepTests : EngineTest
         Assert.True(r.Egg_Plate_Prepared_Egg.activeInHierarchy);
         Assert.Equal("Pick up the plate and place it on the serving tray.", RecipeHands.Objective);
         Assert.True(Real_Kitchen.Touchable(r.Egg_Plate));
-        Assert.False(Real_Kitchen.Glowing(r.Egg_Plate));
+        Assert.True(Real_Kitchen.Glowing(r.Egg_Plate));
 
         // On the tray it is seasoned; then aiming at the plate means the tray.
         RecipeHands.Pick(Host, r.Egg_Plate);
