@@ -60,4 +60,41 @@ public class HumanPacePlayTests : EngineTest
         Assert.True(shaky.GetProperty("delivered").GetBoolean(), shaky.ToString());
         Assert.True(shaky.GetProperty("misses").GetInt32() > 0);
     }
+
+    [Fact]
+    public void The_camera_never_turns_faster_than_the_turn_speed_and_eases_into_each_turn()
+    {
+        var traits = new Human_Traits { Turn_Speed = 90f };
+        var player = Autoplayer.Create("GreenTea", traits, out var error);
+        Assert.Null(error);
+        float fastest = 0f;
+        int turningFrames = 0;
+        float? lastYaw = null, lastPitch = null;
+        double lastTime = 0;
+        Host.BeforeFrame += player.BeforeFrame;
+        player.Begin();
+        Assert.True(Host.RunUntil(() =>
+        {
+            var gm = GameManager._GameManager_Instance;
+            var follower = gm != null && gm.Main_Camera != null ? gm.Main_Camera.GetComponent<CameraFollower>() : null;
+            // Only the player's own look while cooking counts, not the kitchen's scripted camera moves.
+            if (follower == null || follower.LockLook || follower.Cam_Changing_Pos || StaticVariables.Is_Level_Complete) { lastYaw = lastPitch = null; return player.Finished; }
+            double now = Time.unscaledTimeAsDouble;
+            if (lastYaw is float y && lastPitch is float p && now > lastTime)
+            {
+                float dy = Mathf.DeltaAngle(y, follower.Yaw), dp = follower.Pitch - p;
+                float speed = MathF.Sqrt(dy * dy + dp * dp) / (float)(now - lastTime);
+                if (speed > 1f) turningFrames++;
+                fastest = MathF.Max(fastest, speed);
+            }
+            lastYaw = follower.Yaw; lastPitch = follower.Pitch; lastTime = now;
+            return player.Finished;
+        }, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
+        Host.BeforeFrame -= player.BeforeFrame;
+
+        Assert.Equal(0, player.Exit_Code);
+        Assert.True(turningFrames > 60, $"the camera turned on only {turningFrames} frames");
+        Assert.True(fastest <= 90f * 1.02f, $"the camera turned at {fastest:0} degrees a second");
+        Assert.True(fastest > 45f, $"the fastest turn was only {fastest:0} degrees a second");
+    }
 }
