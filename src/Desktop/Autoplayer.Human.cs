@@ -77,6 +77,18 @@ public sealed partial class Autoplayer
 
         bool Human => _owner._human != null;
 
+        /// <summary>Searches and misses by the objective shown when they happened, in the order first met.</summary>
+        internal readonly List<(string objective, int count)> _searchedAt = new(), _missedAt = new();
+
+        void Count_At_Step(List<(string objective, int count)> into)
+        {
+            var objectives = _owner._objectives;
+            string step = objectives.Count > 0 ? objectives[^1] : "";
+            int last = into.Count - 1;
+            if (last >= 0 && into[last].objective == step) into[last] = (step, into[last].count + 1);
+            else into.Add((step, 1));
+        }
+
         /// <summary>Least time between two presses of the HUD's buttons: the reaction time at human pace.</summary>
         double Gap => Human ? _owner._human.Reaction : 0.3;
 
@@ -128,6 +140,7 @@ public sealed partial class Autoplayer
                 // Nothing drawn shows the target: look round, a sixth of a turn at a time, sweeping up and down
                 // over the counters near and far (a positive pitch looks down).
                 _searches++;
+                Count_At_Step(_searchedAt);
                 float pitch = Search_Pitches[_searches % Search_Pitches.Length];
                 Begin_Turn(55f, pitch - follower.Pitch, search: true);
                 _lastStatus = "searching for what to do next";
@@ -179,6 +192,7 @@ public sealed partial class Autoplayer
             }
             // A miss: the label names something else or nothing. Seen, waited on, aimed again.
             _misses++;
+            Count_At_Step(_missedAt);
             _missesOnTarget++;
             _aimed = false;
             _humanWait = Now + _owner._human.Miss_Wait;

@@ -198,12 +198,26 @@ public sealed partial class Autoplayer
             if (o.Time_Limit is float limit) w.WriteNumber("time_limit", Math.Round(limit, 1));
             w.WriteNumber("misses", o.Misses);
             w.WriteNumber("searches", o.Searches);
+            Write_Steps(w, "missed_at", o.Missed_At);
+            Write_Steps(w, "searched_at", o.Searched_At);
             w.WriteEndObject();
         }
         var line = Encoding.UTF8.GetString(buf.ToArray());
         if (!o.Delivered) All_Delivered = false;
         Lines.Add(line);
         Order_Reported?.Invoke(line);
+    }
+
+    /// <summary>Writes per-step counts as [{"objective": ..., "count": n}], and nothing when there are none.</summary>
+    static void Write_Steps(Utf8JsonWriter w, string name, List<(string objective, int count)> steps)
+    {
+        if (steps == null || steps.Count == 0) return;
+        w.WriteStartArray(name);
+        foreach (var (objective, count) in steps)
+        {
+            w.WriteStartObject(); w.WriteString("objective", objective); w.WriteNumber("count", count); w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 
     internal sealed class Outcome
@@ -217,6 +231,8 @@ public sealed partial class Autoplayer
         /// <summary>The order's full time in seconds; null for an untimed order.</summary>
         public float? Time_Limit;
         public int Misses, Searches;
+        /// <summary>Misses and searches by the objective shown at the time (human pace).</summary>
+        public List<(string objective, int count)> Missed_At, Searched_At;
         public Button Next_Button;
         /// <summary>The play itself went on to the next order (the gift box's decline loads it).</summary>
         public bool Went_On;
@@ -402,7 +418,7 @@ public sealed partial class Autoplayer
                 Tip = Number(progress.Tip_text), Payout = Number(progress.TotalEarned_text),
                 Time_Left = StaticVariables.CurrentRecipe_Info?.RecipeInfo?.CompletionTime ?? 0f,
                 Sim_Seconds = Now - _started,
-                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches,
+                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches, Missed_At = _missedAt, Searched_At = _searchedAt,
                 Next_Button = progress.NextrecipeButton.GetComponent<Button>(),
             };
             // The screen is read before the gift box is answered: declining it goes on to the next order.
@@ -427,7 +443,7 @@ public sealed partial class Autoplayer
             {
                 Recipe = _recipe, Delivered = false, Reason = reason,
                 Cash_Before = _cashBefore == int.MinValue ? cash : _cashBefore, Cash_After = cash, Sim_Seconds = Now - _started,
-                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches,
+                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches, Missed_At = _missedAt, Searched_At = _searchedAt,
             };
         }
 
