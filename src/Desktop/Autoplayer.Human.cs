@@ -103,6 +103,17 @@ public sealed partial class Autoplayer
             return Now - _noticedAt >= _owner._human.Reaction;
         }
 
+        /// <summary>
+        /// While the kitchen holds the view (a scripted camera move, a close-up) or an item flies, a turn under
+        /// way is let go, so it does not catch up all at once afterwards; the target is aimed at afresh.
+        /// </summary>
+        void Hold_Still()
+        {
+            if (!Human) return;
+            _turn.Stop();
+            _aimed = false;
+        }
+
         /// <summary>One frame of cooking at human pace, once nothing (a camera move, a flight) holds the player.</summary>
         Outcome Cook_By_Sight(GameManager gm, CameraFollower follower, GameObject held)
         {

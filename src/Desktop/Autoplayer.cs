@@ -350,10 +350,10 @@ public sealed partial class Autoplayer
             var follower = Follower(gm);
             if (follower == null) return Fail("the camera has no follower");
             if (Lesson_Running) return Follow_Lesson(gm, follower);
-            if (follower.LockLook || follower.Cam_Changing_Pos) { _lastStatus = "waiting for a camera turn"; return null; }
+            if (follower.LockLook || follower.Cam_Changing_Pos) { Hold_Still(); _lastStatus = "waiting for a camera turn"; return null; }
 
             var held = gm.Item_In_Hand;
-            if (held != null && Flying(held)) { _lastStatus = "waiting for a flight"; return null; }
+            if (held != null && Flying(held)) { Hold_Still(); _lastStatus = "waiting for a flight"; return null; }
             if (Human) return Cook_By_Sight(gm, follower, held);
             var target = Pick_Target(gm, held);
             if (target == null) { _lastStatus = held != null ? Said("holding", held, tail: ", waiting for a place to put it") : "waiting (timer, pour or flight)"; _target = null; return null; }
