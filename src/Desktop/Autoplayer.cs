@@ -258,7 +258,8 @@ public sealed partial class Autoplayer
         float _bestDistance = float.MaxValue;
         double _progressAt;
         float _side = 1f;
-        bool _offTarget;
+        double _offTargetSince = -1;
+        bool _offTargetCounted;
         float? _timeLimit;
 
         public Order_Run(Autoplayer owner, int level) { _owner = owner; _level = level; _recipe = RecipeBook.OrderSequence[level]; }
@@ -377,11 +378,13 @@ public sealed partial class Autoplayer
                 return null;
             }
             _bestDistance = float.MaxValue; _progressAt = Now;
-            if (!Turn_Towards(follower, cam.position, aim, 1.2f)) { _offTarget = false; return null; }
+            if (!Turn_Towards(follower, cam.position, aim, 1.2f)) { _offTargetSince = -1; return null; }
             if (gm.Current_Hit_Item != target)
             {
-                // Facing the target but the look ray finds something else: one miss per such look.
-                if (!_offTarget) { _offTarget = true; _misses++; }
+                // Facing the target but the look ray finds something else for more than the frame the ray
+                // takes to follow the camera: one miss per such look.
+                if (_offTargetSince < 0) { _offTargetSince = Now; _offTargetCounted = false; }
+                else if (!_offTargetCounted && Now - _offTargetSince > 0.1) { _offTargetCounted = true; _misses++; }
                 _lastStatus = Said("looking at", target, Blocker(gm));
                 Step_Round_Blocker(gm, target);
                 return null;
