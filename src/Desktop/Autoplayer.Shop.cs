@@ -56,7 +56,7 @@ public sealed partial class Autoplayer
             if (Services.Adverts is not PlaceholderAdvertProvider ads || !ads.IsShowing) return false;
             _lastStatus = "watching an advert";
             var close = ads.Screen?.CloseButton;
-            if (close != null && close.gameObject.activeInHierarchy && Now - _lastClick > 0.3)
+            if (close != null && close.gameObject.activeInHierarchy && Now - _lastClick > Gap)
             {
                 UI.Click(close);
                 _lastClick = Now;
@@ -75,7 +75,7 @@ public sealed partial class Autoplayer
             var panel = refs._UI_Handler != null ? refs._UI_Handler.BuyItemPanel : null;
             if (panel == null || !panel.activeInHierarchy) return false;
             _lastStatus = "answering the shop";
-            if (Now - _lastClick < 0.3) return true;
+            if (Now - _lastClick < Gap) return true;
             var shop = refs._Recipe_Manager;
             if (shop == null) return true;
             var offer = refs.WatchAdButton;
@@ -137,7 +137,7 @@ public sealed partial class Autoplayer
                 if (take == null || !take.gameObject.activeInHierarchy) return null;
                 // The prize is looked at for a moment before it is taken.
                 if (_prizeSeen < 0) _prizeSeen = Now;
-                if (Now - _prizeSeen < 1.5 || Now - _lastClick < 0.3) return null;
+                if (Now - _prizeSeen < 1.5 || Now - _lastClick < Gap) return null;
                 Finishing();
                 if (!UI.Click(take)) return null;
                 _lastClick = Now;
@@ -146,7 +146,7 @@ public sealed partial class Autoplayer
             }
             _lastStatus = "declining the gift box";
             var decline = rewards.NoThanks_Button != null ? rewards.NoThanks_Button.GetComponent<Button>() : null;
-            if (decline == null || !decline.gameObject.activeInHierarchy || Now - _lastClick < 0.3) return null;
+            if (decline == null || !decline.gameObject.activeInHierarchy || Now - _lastClick < Gap) return null;
             Finishing();
             if (!UI.Click(decline)) return null;
             _lastClick = Now;

@@ -60,7 +60,8 @@ public sealed partial class Autoplayer
                 var c = item.GetComponent<Collider>();
                 if (c == null || !c.IsLive) { _lastStatus = $"waiting for {item.name} to become touchable"; return null; }
                 _lastStatus = $"looking at {item.name}, where the tutorial's hand shows";
-                Turn_Towards(follower, gm.Main_Camera.position, c.bounds.center, 0.8f);
+                if (Human) Turn_By_Hand(follower, gm.Main_Camera.position, c.bounds.center, 0.8f);
+                else Turn_Towards(follower, gm.Main_Camera.position, c.bounds.center, 0.8f);
                 return null;
             }
             _lastStatus = "waiting for the tutorial";
@@ -70,7 +71,7 @@ public sealed partial class Autoplayer
         void Press_Lesson_Button(GameObject go)
         {
             var b = go != null ? go.GetComponent<Button>() : null;
-            if (b == null || Now - _lastLessonPress < 0.4) return;
+            if (b == null || Now - _lastLessonPress < (Human ? _owner._human.Reaction : 0.4)) return;
             if (UI.Click(b)) _lastLessonPress = Now;
         }
     }

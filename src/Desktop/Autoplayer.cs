@@ -32,24 +32,32 @@ public sealed partial class Autoplayer
     public readonly List<string> Lines = new();
 
     /// <summary>Parses the option value: a recipe name or "all". Null and an error text when it names no order.</summary>
-    public static Autoplayer Create(string what, out string error)
+    public static Autoplayer Create(string what, out string error) => Create(what, null, out error);
+
+    /// <summary>As <see cref="Create(string, out string)"/>, at human pace with these traits (null: fast).</summary>
+    public static Autoplayer Create(string what, Human_Traits human, out string error)
     {
         error = null;
         var seq = RecipeBook.OrderSequence;
         if (string.Equals(what, Tutorial_Option, StringComparison.OrdinalIgnoreCase))
-            return new Autoplayer(new List<int> { RecipeBook.TutorialOrderIndex }) { _new_Player = true };
+            return new Autoplayer(new List<int> { RecipeBook.TutorialOrderIndex }, human) { _new_Player = true };
         if (string.Equals(what, "all", StringComparison.OrdinalIgnoreCase))
-            return new Autoplayer(Enumerable.Range(0, seq.Length).ToList());
+            return new Autoplayer(Enumerable.Range(0, seq.Length).ToList(), human);
         if (Enum.TryParse<Recipe>(what, ignoreCase: true, out var r) && r != Recipe.None && Enum.IsDefined(r))
         {
             int i = Array.IndexOf(seq, r);
-            if (i >= 0) return new Autoplayer(new List<int> { i });
+            if (i >= 0) return new Autoplayer(new List<int> { i }, human);
         }
         error = $"--autoplay takes a recipe name, \"all\" or \"{Tutorial_Option}\", not \"{what}\". Recipes: {string.Join(", ", seq.Distinct())}";
         return null;
     }
 
-    Autoplayer(List<int> levels) { _levels = levels; }
+    Autoplayer(List<int> levels, Human_Traits human)
+    {
+        _levels = levels;
+        _human = human;
+        if (human != null) _random = new System.Random(human.Seed);
+    }
 
     /// <summary>Prepares the stored progress as a returning player's and loads the kitchen for the first order.</summary>
     public void Begin()
@@ -186,12 +194,30 @@ public sealed partial class Autoplayer
             Write_Story(w);
             w.WriteNumber("next_level", Saved_Progress.Level);
             w.WriteNumber("sim_seconds", Math.Round(o.Sim_Seconds, 1));
+            w.WriteString("pace", Pace);
+            if (o.Time_Limit is float limit) w.WriteNumber("time_limit", Math.Round(limit, 1));
+            w.WriteNumber("misses", o.Misses);
+            w.WriteNumber("searches", o.Searches);
+            Write_Steps(w, "missed_at", o.Missed_At);
+            Write_Steps(w, "searched_at", o.Searched_At);
             w.WriteEndObject();
         }
         var line = Encoding.UTF8.GetString(buf.ToArray());
         if (!o.Delivered) All_Delivered = false;
         Lines.Add(line);
         Order_Reported?.Invoke(line);
+    }
+
+    /// <summary>Writes per-step counts as [{"objective": ..., "count": n}], and nothing when there are none.</summary>
+    static void Write_Steps(Utf8JsonWriter w, string name, List<(string objective, int count)> steps)
+    {
+        if (steps == null || steps.Count == 0) return;
+        w.WriteStartArray(name);
+        foreach (var (objective, count) in steps)
+        {
+            w.WriteStartObject(); w.WriteString("objective", objective); w.WriteNumber("count", count); w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 
     internal sealed class Outcome
@@ -202,6 +228,11 @@ public sealed partial class Autoplayer
         public int Cash_Before, Cash_After, Stars, Price, Cost, Profit, Tip, Payout;
         public string Fame = "";
         public double Sim_Seconds, Time_Left;
+        /// <summary>The order's full time in seconds; null for an untimed order.</summary>
+        public float? Time_Limit;
+        public int Misses, Searches;
+        /// <summary>Misses and searches by the objective shown at the time (human pace).</summary>
+        public List<(string objective, int count)> Missed_At, Searched_At;
         public Button Next_Button;
         /// <summary>The play itself went on to the next order (the gift box's decline loads it).</summary>
         public bool Went_On;
@@ -227,6 +258,9 @@ public sealed partial class Autoplayer
         float _bestDistance = float.MaxValue;
         double _progressAt;
         float _side = 1f;
+        double _offTargetSince = -1;
+        bool _offTargetCounted;
+        float? _timeLimit;
 
         public Order_Run(Autoplayer owner, int level) { _owner = owner; _level = level; _recipe = RecipeBook.OrderSequence[level]; }
 
@@ -243,6 +277,8 @@ public sealed partial class Autoplayer
             if (joystick != null) joystick.SetExternal(Vector2.zero);
             if (_cashBefore == int.MinValue && refs._UserProgress != null && Time.frameCount > 1)
                 _cashBefore = (int)refs._UserProgress.Progress.TotalCash;
+            var timer = refs._OrderSystem_Manager != null ? refs._OrderSystem_Manager._OrderTimeControl : null;
+            if (_timeLimit == null && timer != null && timer.IsCountingDown && timer.TotalAvalibleTime > 0f) _timeLimit = timer.TotalAvalibleTime;
             if (Now < _waitUntil) return null;
             switch (_phase)
             {
@@ -281,6 +317,7 @@ public sealed partial class Autoplayer
             var point = canvas.CanvasToScreen(new Vector2(canvas.Size.x * 0.5f, canvas.Size.y - 30f));
             var (handler, _) = UI.HitTest(point);
             if (!ReferenceEquals(handler, button)) return null;
+            if (!Reacted(button)) return null;
             UI.PointerDown(point);
             UI.PointerUp(point);
             _phase = Phase.Await_Station;
@@ -314,10 +351,11 @@ public sealed partial class Autoplayer
             var follower = Follower(gm);
             if (follower == null) return Fail("the camera has no follower");
             if (Lesson_Running) return Follow_Lesson(gm, follower);
-            if (follower.LockLook || follower.Cam_Changing_Pos) { _lastStatus = "waiting for a camera turn"; return null; }
+            if (follower.LockLook || follower.Cam_Changing_Pos) { Hold_Still(); _lastStatus = "waiting for a camera turn"; return null; }
 
             var held = gm.Item_In_Hand;
-            if (held != null && Flying(held)) { _lastStatus = "waiting for a flight"; return null; }
+            if (held != null && Flying(held)) { Hold_Still(); _lastStatus = "waiting for a flight"; return null; }
+            if (Human) return Cook_By_Sight(gm, follower, held);
             var target = Pick_Target(gm, held);
             if (target == null) { _lastStatus = held != null ? Said("holding", held, tail: ", waiting for a place to put it") : "waiting (timer, pour or flight)"; _target = null; return null; }
             if (target != _target) { _target = target; _targetSince = Now; _clicks = 0; }
@@ -340,9 +378,13 @@ public sealed partial class Autoplayer
                 return null;
             }
             _bestDistance = float.MaxValue; _progressAt = Now;
-            if (!Turn_Towards(follower, cam.position, aim, 1.2f)) return null;
+            if (!Turn_Towards(follower, cam.position, aim, 1.2f)) { _offTargetSince = -1; return null; }
             if (gm.Current_Hit_Item != target)
             {
+                // Facing the target but the look ray finds something else for more than the frame the ray
+                // takes to follow the camera: one miss per such look.
+                if (_offTargetSince < 0) { _offTargetSince = Now; _offTargetCounted = false; }
+                else if (!_offTargetCounted && Now - _offTargetSince > 0.1) { _offTargetCounted = true; _misses++; }
                 _lastStatus = Said("looking at", target, Blocker(gm));
                 Step_Round_Blocker(gm, target);
                 return null;
@@ -379,6 +421,7 @@ public sealed partial class Autoplayer
                 Tip = Number(progress.Tip_text), Payout = Number(progress.TotalEarned_text),
                 Time_Left = StaticVariables.CurrentRecipe_Info?.RecipeInfo?.CompletionTime ?? 0f,
                 Sim_Seconds = Now - _started,
+                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches, Missed_At = _missedAt, Searched_At = _searchedAt,
                 Next_Button = progress.NextrecipeButton.GetComponent<Button>(),
             };
             // The screen is read before the gift box is answered: declining it goes on to the next order.
@@ -403,6 +446,7 @@ public sealed partial class Autoplayer
             {
                 Recipe = _recipe, Delivered = false, Reason = reason,
                 Cash_Before = _cashBefore == int.MinValue ? cash : _cashBefore, Cash_After = cash, Sim_Seconds = Now - _started,
+                Time_Limit = _timeLimit, Misses = _misses, Searches = _searches, Missed_At = _missedAt, Searched_At = _searchedAt,
             };
         }
 

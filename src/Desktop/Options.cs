@@ -17,6 +17,9 @@ public sealed class Options
     public bool Verbose;
     /// <summary>At exit, print one JSON line of frame figures (the game's own frames after each scene's first).</summary>
     public bool FrameStats;
+    /// <summary>How the autoplayer plays: "fast" (the default) or "human", with the human player's traits.</summary>
+    public string Pace;
+    public readonly Human_Traits Traits = new();
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -26,6 +29,11 @@ public sealed class Options
         "  --data-dir DIR       where preferences and saves live\n" +
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all|tutorial  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --pace fast|human    the autoplayer's pace (fast); at human pace it also takes:\n" +
+        "    --reaction S       seconds before each action (0.6)\n" +
+        "    --turn-speed D     most degrees per second of a turn, easing in and out (150)\n" +
+        "    --aim-error D      standard deviation of the aim, in degrees (1.5)\n" +
+        "    --seed N           the random draws' seed, so a run repeats (1)\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
         "  --frame-stats        at exit, print one JSON line of frame times, memory allocated per frame and\n" +
         "                       collections (the game's own frames, from the second frame of each scene)\n" +
@@ -99,9 +107,21 @@ public sealed class Options
                     o.FromNotification = Next(); if (o.FromNotification == null) { error = err; return null; }
                     if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{o.FromNotification}\""; return null; }
                     break;
+                case "--pace":
+                    o.Pace = Next(); if (o.Pace == null) { error = err; return null; }
+                    if (o.Pace is not ("fast" or "human")) { error = $"--pace takes fast or human, not \"{o.Pace}\""; return null; }
+                    break;
+                case "--reaction": case "--turn-speed": case "--aim-error": case "--seed":
+                {
+                    var v = Next(); if (v == null) { error = err; return null; }
+                    if (!o.Traits.Set(a, v, out error)) return null;
+                    break;
+                }
                 default: error = $"Unknown option \"{a}\""; return null;
             }
         }
+        if (o.Traits.Given.Count > 0 && o.Pace != "human") { error = $"{o.Traits.Given[0]} applies only with --pace human"; return null; }
+        if (o.Pace != null && o.Autoplay == null) { error = "--pace applies only with --autoplay"; return null; }
         return o;
     }
 }

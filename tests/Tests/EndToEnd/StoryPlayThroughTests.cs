@@ -78,14 +78,20 @@ public class StoryAutoplayCommandLineTests : EngineTest
     [InlineData("Coffee", "Coffee")]
     [InlineData("MilkTea", "MilkTea")]
     [InlineData("Americano_Coffee", "Americano_Coffee")]
+    [InlineData("tutorial --pace human", "Coffee")]
+    [InlineData("MilkTea --pace human", "MilkTea")]
     public void The_headless_autoplay_prints_a_delivered_line(string option, string recipe)
     {
         var stdout = new StringWriter();
-        int code = App.Run(new[] { "--headless", "--autoplay", option, "--data-dir", DataDir }, stdout, new StringWriter());
+        int code = App.Run(new[] { "--headless", "--autoplay" }.Concat(option.Split(' ')).Concat(new[] { "--data-dir", DataDir }).ToArray(), stdout, new StringWriter());
         Assert.Equal(0, code);
         var line = JsonDocument.Parse(Assert.Single(stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))).RootElement;
         Assert.Equal(recipe, line.GetProperty("recipe").GetString());
         Assert.True(line.GetProperty("delivered").GetBoolean());
         Assert.Equal(1, line.GetProperty("day").GetInt32());
+        Assert.Equal(option.EndsWith("human") ? "human" : "fast", line.GetProperty("pace").GetString());
+        // The tutorial's order is untimed; every other order gives its full time.
+        if (option.StartsWith("tutorial")) Assert.False(line.TryGetProperty("time_limit", out _));
+        else Assert.Equal(RecipeBook.CreateRecords().Single(r => r.recipe.ToString() == recipe).TimeToComplete, line.GetProperty("time_limit").GetDouble(), 1);
     }
 }

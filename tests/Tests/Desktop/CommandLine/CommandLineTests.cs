@@ -78,12 +78,48 @@ public class CommandLineTests : EngineTest
         Assert.False(Directory.Exists(Path.Combine(DataDir, "d")), "the run started");
     }
 
+    [Theory]
+    [InlineData("--autoplay GreenTea --pace slow", "--pace takes fast or human")]
+    [InlineData("--autoplay GreenTea --pace", "--pace needs a value")]
+    [InlineData("--autoplay GreenTea --reaction 0.3", "--reaction applies only with --pace human")]
+    [InlineData("--autoplay GreenTea --pace fast --seed 3", "--seed applies only with --pace human")]
+    [InlineData("--autoplay GreenTea --turn-speed 90 --pace fast", "--turn-speed applies only with --pace human")]
+    [InlineData("--autoplay GreenTea --pace human --turn-speed 0", "--turn-speed takes degrees per second")]
+    [InlineData("--autoplay GreenTea --pace human --aim-error -1", "--aim-error takes degrees")]
+    [InlineData("--autoplay GreenTea --pace human --aim-error NaN", "--aim-error takes degrees")]
+    [InlineData("--autoplay GreenTea --pace human --reaction soon", "--reaction takes seconds")]
+    [InlineData("--autoplay GreenTea --pace human --seed 1.5", "--seed takes a whole number")]
+    [InlineData("--pace human", "--pace applies only with --autoplay")]
+    public void A_pace_flag_that_does_not_fit_gives_usage_and_exit_2_before_anything_runs(string args, string says)
+    {
+        var dir = Path.Combine(DataDir, "d");
+        var (code, stdout, stderr) = Run(args.Split(' ').Append("--headless").Append("--data-dir").Append(dir).ToArray());
+        Assert.Equal(2, code);
+        Assert.Contains(says, stderr);
+        Assert.Contains("Usage", stderr);
+        Assert.Equal("", stdout);
+        Assert.False(Directory.Exists(dir), "the run started");
+    }
+
+    [Fact]
+    public void The_human_pace_takes_its_traits_and_keeps_the_defaults_of_those_not_given()
+    {
+        var o = Options.Parse(new[] { "--autoplay", "all", "--pace", "human", "--reaction", "0.25", "--seed", "7" }, out var error);
+        Assert.Null(error);
+        Assert.Equal("human", o.Pace);
+        Assert.Equal((0.25f, 150f, 1.5f, 7), (o.Traits.Reaction, o.Traits.Turn_Speed, o.Traits.Aim_Error, o.Traits.Seed));
+        var plain = Options.Parse(new[] { "--autoplay", "all" }, out error);
+        Assert.Null(error);
+        Assert.Null(plain.Pace);
+        Assert.Equal((0.6f, 150f, 1.5f, 1), (plain.Traits.Reaction, plain.Traits.Turn_Speed, plain.Traits.Aim_Error, plain.Traits.Seed));
+    }
+
     [Fact]
     public void Help_lists_the_options_the_log_switch_and_the_exit_codes()
     {
         var (code, stdout, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var o in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--verbose", "Exit codes" })
+        foreach (var o in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--pace", "--reaction", "--turn-speed", "--aim-error", "--seed", "--verbose", "Exit codes" })
             Assert.Contains(o, stdout);
         var (bad, _, stderr) = Run("--no-such-option");
         Assert.Equal(2, bad);
