@@ -8,7 +8,7 @@ public static class Autoplay
 
     public static int RunHeadless(Options o, TextWriter stdout, TextWriter stderr)
     {
-        var player = Autoplayer.Create(o.Autoplay, out var error);
+        var player = Autoplayer.Create(o.Autoplay, o.FreePlay, out var error);
         if (player == null) { stderr.WriteLine(error); return 2; }
         var host = new HeadlessHost();
         player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
@@ -40,7 +40,7 @@ public static class Autoplay
     /// </summary>
     public static Autoplayer StartInWindow(Options o, TextWriter stdout, TextWriter stderr)
     {
-        var player = Autoplayer.Create(o.Autoplay, out var error);
+        var player = Autoplayer.Create(o.Autoplay, o.FreePlay, out var error);
         if (player == null) { stderr.WriteLine(error); return null; }
         player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
         Runtime.EarlyFrameHooks += player.BeforeFrame;

@@ -32,9 +32,19 @@ public sealed partial class Autoplayer
     public readonly List<string> Lines = new();
 
     /// <summary>Parses the option value: a recipe name or "all". Null and an error text when it names no order.</summary>
-    public static Autoplayer Create(string what, out string error)
+    public static Autoplayer Create(string what, out string error) => Create(what, false, out error);
+
+    /// <summary>As <see cref="Create(string, out string)"/>; with <paramref name="freePlay"/> the one dish is played as a practice order.</summary>
+    public static Autoplayer Create(string what, bool freePlay, out string error)
     {
         error = null;
+        if (freePlay)
+        {
+            if (Enum.TryParse<Recipe>(what, ignoreCase: true, out var dish) && Practice.Is_Dish(dish))
+                return new Autoplayer(new List<int> { Math.Max(0, Array.IndexOf(RecipeBook.OrderSequence, dish)) }) { _free_Play = dish };
+            error = $"--free-play --autoplay takes one dish, not \"{what}\". Dishes: {string.Join(", ", Practice.Book)}";
+            return null;
+        }
         var seq = RecipeBook.OrderSequence;
         if (string.Equals(what, Tutorial_Option, StringComparison.OrdinalIgnoreCase))
             return new Autoplayer(new List<int> { RecipeBook.TutorialOrderIndex }) { _new_Player = true };
@@ -60,6 +70,7 @@ public sealed partial class Autoplayer
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
+        if (_free_Play != Recipe.None) { Begin_Practice(); return; }
         if (!_new_Player)
         {
             Prepare_Returning_Player();
@@ -98,6 +109,7 @@ public sealed partial class Autoplayer
 
     public void End()
     {
+        if (_free_Play != Recipe.None) Practice.End();
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
         DialogSystem.BillPaid -= OnBill;
@@ -161,6 +173,7 @@ public sealed partial class Autoplayer
             w.WriteString("recipe", o.Recipe.ToString());
             w.WriteBoolean("delivered", o.Delivered);
             if (o.Reason != null) w.WriteString("reason", o.Reason);
+            Write_Mode(w, o);
             w.WriteStartArray("objectives"); foreach (var x in _objectives) w.WriteStringValue(x); w.WriteEndArray();
             w.WriteStartArray("events"); foreach (var x in _events) w.WriteStringValue(x); w.WriteEndArray();
             w.WriteStartArray("charges");
@@ -202,6 +215,10 @@ public sealed partial class Autoplayer
         public int Cash_Before, Cash_After, Stars, Price, Cost, Profit, Tip, Payout;
         public string Fame = "";
         public double Sim_Seconds, Time_Left;
+        /// <summary>A practice order's result: the time taken, whether it set a record, its time limit.</summary>
+        public double Seconds_Taken, Time_Limit;
+        public bool New_Best;
+        public List<string> Missing;
         public Button Next_Button;
         /// <summary>The play itself went on to the next order (the gift box's decline loads it).</summary>
         public bool Went_On;
@@ -310,7 +327,7 @@ public sealed partial class Autoplayer
                 _phase = Phase.Await_Results;
                 return null;
             }
-            if (StaticVariables.Is_Level_Complete) { _phase = Phase.Await_Results; return null; }
+            if (StaticVariables.Is_Level_Complete || Practice_Card_Shown(gm)) { _phase = Phase.Await_Results; return null; }
             var follower = Follower(gm);
             if (follower == null) return Fail("the camera has no follower");
             if (Lesson_Running) return Follow_Lesson(gm, follower);
@@ -363,6 +380,7 @@ public sealed partial class Autoplayer
         Outcome Results(ReferenceManager refs)
         {
             _lastStatus = "waiting for the level-complete screen";
+            if (Practice.Active) return Practice_Results();
             if (_pending != null) return Hold_For_Story(null);
             var progress = refs._UserProgress;
             if (progress == null || !progress.LevelCompleteSequenceDone) return null;

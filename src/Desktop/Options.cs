@@ -15,6 +15,8 @@ public sealed class Options
     public bool Version;
     /// <summary>Echo every log line to the console, not only warnings, errors and the start-up summary.</summary>
     public bool Verbose;
+    /// <summary>With --autoplay RECIPE: play a practice order of that dish (free play) instead of the story's.</summary>
+    public bool FreePlay;
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -24,6 +26,7 @@ public sealed class Options
         "  --data-dir DIR       where preferences and saves live\n" +
         "  --scene NAME         start in the named scene\n" +
         "  --autoplay RECIPE|all|tutorial  play orders through the look ray and HUD buttons, one JSON line per order\n" +
+        "  --free-play          with --autoplay RECIPE: a practice order of that dish; the story is left as it is\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
         "  --verbose            show every log line on the console (the full log is always in kitchen.log\n" +
         "                       in the data folder)\n" +
@@ -80,6 +83,7 @@ public sealed class Options
                 case "--help": case "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--free-play": o.FreePlay = true; break;
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }
@@ -96,6 +100,12 @@ public sealed class Options
                     break;
                 default: error = $"Unknown option \"{a}\""; return null;
             }
+        }
+        if (o.FreePlay && (o.Autoplay == null || string.Equals(o.Autoplay, "all", StringComparison.OrdinalIgnoreCase)
+            || string.Equals(o.Autoplay, Autoplayer.Tutorial_Option, StringComparison.OrdinalIgnoreCase)))
+        {
+            error = "--free-play needs --autoplay with one dish (not \"all\" or \"" + Autoplayer.Tutorial_Option + "\")";
+            return null;
         }
         return o;
     }
