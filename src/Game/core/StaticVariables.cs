@@ -87,7 +87,7 @@ public class StaticVariables : Behaviour
     public static void ResetForTests()
     {
         ResetProcessState();
-        Practice.End(); Practice.Open_Book_On_Home = false;
+        Practice.Reset();
         GameManager._GameManager_Instance = null; GameManager.instantiated = false;
         ReferenceManager.instance = null;
         Tutorial_Refrences.instantiated = false; Tutorial_Refrences.Index_Counter = 0;

@@ -20,10 +20,16 @@ public static class Practice
     public static bool Active => Recipe != Recipe.None;
 
     /// <summary>Sets the dish the next kitchen load practises (None goes back to the story).</summary>
-    public static void Begin(Recipe recipe) => Recipe = recipe;
+    public static void Begin(Recipe recipe) { Recipe = recipe; if (recipe != Recipe.None) Last = recipe; }
+
+    /// <summary>The dish practised last in this run (the book opens on it again).</summary>
+    public static Recipe Last { get; private set; } = Recipe.None;
 
     /// <summary>Back to the story: the next kitchen load plays the stored level.</summary>
     public static void End() => Recipe = Recipe.None;
+
+    /// <summary>Forgets the last dish too (a fresh process).</summary>
+    public static void Reset() { Recipe = Recipe.None; Last = Recipe.None; Open_Book_On_Home = false; }
 
     /// <summary>What the next home load should open first: the recipe book after a practice order's RECIPES.</summary>
     public static bool Open_Book_On_Home;
@@ -97,6 +103,57 @@ public static class Practice
         return owned;
     }
 
+    // ------------------------------------------------------------------ what the book shows of a dish
+
+    public static string Name(Recipe r) => Dishes.NameOf(r);
+    public static int Price(Recipe r) => Dishes.Of(r)?.Economy.Price ?? 0;
+
+    /// <summary>The ingredients an order of the dish uses, with their prices, in the order they are used.</summary>
+    public static List<(string name, int price)> Ingredients(Recipe r)
+    {
+        var list = new List<(string, int)>();
+        var dish = Dishes.Of(r);
+        if (dish != null) foreach (var i in dish.Economy.Charged) list.Add((IngredientPriceTable.NameOf(i), IngredientPriceTable.PriceOf(i)));
+        return list;
+    }
+
+    /// <summary>The utensils the dish needs.</summary>
+    public static IReadOnlyList<UtensilesMachines_Type> Utensils(Recipe r) => Dishes.Of(r)?.Economy.Utensils ?? Array.Empty<UtensilesMachines_Type>();
+
+    static Dictionary<UtensilesMachines_Type, string> _utensilNames;
+
+    /// <summary>A utensil's name as the shop shows it.</summary>
+    public static string Utensil_Name(UtensilesMachines_Type t)
+    {
+        if (_utensilNames == null)
+        {
+            var names = new Dictionary<UtensilesMachines_Type, string>();
+            foreach (var info in UtensilArt.Utensil_Info()) if (info != null && !string.IsNullOrEmpty(info.name)) names[info.ItemType] = info.name;
+            _utensilNames = names;
+        }
+        return _utensilNames.TryGetValue(t, out var n) ? n : t.ToString();
+    }
+
+    static readonly Dictionary<Recipe, Sprite> _pictures = new();
+
+    /// <summary>The dish's picture, drawn once per run.</summary>
+    public static Sprite Picture(Recipe r)
+    {
+        if (!_pictures.TryGetValue(r, out var s)) _pictures[r] = s = Sprite.Create(DishPictures.RecipePicture(r));
+        return s;
+    }
+
+    /// <summary>The steps (objective lines) an order of the dish walks through.</summary>
+    public static int Steps(Recipe r) => r switch
+    {
+        Recipe.GreenTea => 8, Recipe.MilkTea => 9, Recipe.Chees_Omelete => 17, Recipe.Scrambled_Egg => 11,
+        Recipe.Strawberry_Shake => 10, Recipe.CocoIceCreemShake => 10, Recipe.Chicken_Corn_Soup => 14, Recipe.Prawn_Soup => 14,
+        Recipe.Americano_Coffee => 7, Recipe.ColdCoffee => 10, Recipe.WestrenOmelete => 18, Recipe.CornedBeefOmelete => 17,
+        Recipe.IceCreemMangoShake => 10, Recipe.Italian_Florentine_Soup => 15, Recipe.Coffee => 11, Recipe.ShrimpOmelete => 18,
+        Recipe.Chocolate_Cake => 17, Recipe.Pizza_Fajita => 18,
+        _ => 0,
+    };
+
     // ------------------------------------------------------------------ results
 
     /// <summary>
@@ -147,7 +204,8 @@ public static class Practice
         int tenths = (int)MathF.Round(seconds * 10f);
         int minutes = tenths / 600;
         float rest = (tenths - minutes * 600) / 10f;
-        return minutes.ToString(Inv) + ":" + rest.ToString("00.0", Inv);
+        // Whole seconds (an order's time) are written without the tenth.
+        return minutes.ToString(Inv) + ":" + rest.ToString(tenths % 10 == 0 ? "00" : "00.0", Inv);
     }
 
     /// <summary>The book's line for a dish's best result: its time and stars, or "not played yet".</summary>

@@ -10,6 +10,7 @@ public class Practice_Result : Behaviour
     public GameObject Panel;
     public Text Title, Time_Line, Best_Line, New_Best;
     public List<GameObject> Stars = new();
+    public Color Done_Color = Color.Hex("#2A9D8F"), Fail_Color = Color.Hex("#C0392B");
     public GameObject Again_Button, Recipes_Button, Home_Button;
 
     /// <summary>What the card shows (tests and the autoplayer read it).</summary>
@@ -29,6 +30,7 @@ public class Practice_Result : Behaviour
         Stars_Earned = Practice.Stars(timeLimit, timeLeft);
         Is_New_Best = Practice.Record(recipe, Seconds_Taken, Stars_Earned);
         Set(Title, "PRACTICE: " + Dishes.NameOf(recipe).ToUpperInvariant());
+        if (Title != null) Title.color = Done_Color;
         Set(Time_Line, "Time " + Practice.Time_Text(Seconds_Taken) + " of " + Practice.Time_Text(timeLimit));
         Set(Best_Line, Practice.Best_Text(recipe));
         if (New_Best != null) New_Best.gameObject.SetActive(Is_New_Best);
@@ -45,6 +47,7 @@ public class Practice_Result : Behaviour
         Stars_Earned = 0;
         Is_New_Best = false;
         Set(Title, "TIME'S UP!");
+        if (Title != null) Title.color = Fail_Color;
         Set(Time_Line, Dishes.NameOf(recipe) + " was not served in " + Practice.Time_Text(timeLimit));
         Set(Best_Line, Practice.Best_Text(recipe));
         if (New_Best != null) New_Best.gameObject.SetActive(false);

@@ -103,7 +103,7 @@ internal static class KitchenHud
         dayBox.raycastTarget = false;
         var dayText = Label("Day_Text", dayBox.transform, "", Center, Vector2.zero, new Vector2(320, 40), 26, Color.white, bold: true);
         var dayLabel = dayBox.gameObject.AddComponent<Day_Label>();
-        dayLabel.Label = dayText; dayLabel.Box = dayBox.gameObject;
+        dayLabel.Label = dayText;
         k.Ui_Row_Template = row;
         k.Ui_Row_Parent = rowParent.transform;
 
@@ -246,8 +246,8 @@ internal static class KitchenHud
         result.New_Best.gameObject.AddComponent<Text_Pulse>();
         result.New_Best.gameObject.SetActive(false);
         result.Home_Button = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(40, -30), new Vector2(220, 80), Blue, result, "Home").gameObject;
-        result.Recipes_Button = Bound_Button("Recipes", card.transform, "RECIPES", Bottom, new Vector2(0, -30), new Vector2(240, 80), Button_Orange, result, "Recipes").gameObject;
-        result.Again_Button = Bound_Button("Again", card.transform, "AGAIN  [E]", BottomRight, new Vector2(-40, -30), new Vector2(240, 80), Green, result, "Again", KeyCode.E).gameObject;
+        result.Recipes_Button = Bound_Button("Recipes", card.transform, "RECIPES", Bottom, new Vector2(0, -30), new Vector2(220, 80), Button_Orange, result, "Recipes").gameObject;
+        result.Again_Button = Bound_Button("Again", card.transform, "AGAIN  [E]", BottomRight, new Vector2(-40, -30), new Vector2(220, 80), Green, result, "Again", KeyCode.E).gameObject;
         panel.gameObject.SetActive(false);
         result.Panel = panel.gameObject;
         k.GameManager._Practice_Result = result;

@@ -6,13 +6,11 @@ namespace Kitchen;
 /// Shows the story day and the day's progress ("Day 2 · order 1 of 3") from the stored day and the count of
 /// orders served in it, with the day's quota. It follows the store, so it changes at each delivery and at
 /// a day change; the text is made only when one of the numbers changes. A stored day outside 1 to 5 is
-/// shown as stored, with the quota it is played with. Hidden during a practice order.
+/// shown as stored, with the quota it is played with. During a practice order it names the dish instead.
 /// </summary>
 public class Day_Label : Behaviour
 {
     public Text Label;
-    /// <summary>What to hide in free play (the label's box); the label's own object when not set.</summary>
-    public GameObject Box;
     int _day = int.MinValue, _served = int.MinValue;
 
     protected internal override void OnEnable() => Refresh();
@@ -20,10 +18,11 @@ public class Day_Label : Behaviour
 
     public void Refresh()
     {
-        var box = Box != null ? Box : (Label != null ? Label.gameObject : null);
         if (Practice.Active)
         {
-            if (box != null && box.activeSelf) box.SetActive(false);
+            // A practice order is not a day's: the label says so instead.
+            if (_day != int.MaxValue && Label != null) Label.text = "Practice \u00B7 " + Practice.Name(Practice.Recipe);
+            _day = int.MaxValue;
             return;
         }
         int day = Saved_Progress.Day, served = Saved_Progress.Recipes_In_Day;
