@@ -22,6 +22,8 @@ public struct DeviceState
     public bool PadActionPressed;
     /// <summary>Gamepad Start went down this frame.</summary>
     public bool PadMenuPressed;
+    /// <summary>Gamepad B (right face button) went down this frame: back, as Esc.</summary>
+    public bool PadBackPressed;
 }
 
 /// <summary>What the game should get from the devices this frame.</summary>
@@ -87,7 +89,7 @@ public sealed class InputMapping
         if (InvertY) look.y = -look.y;
         m.Look = look;
 
-        if (d.EscapePressed || d.PadMenuPressed) m.Shortcut = KeyCode.Escape;
+        if (d.EscapePressed || d.PadMenuPressed || d.PadBackPressed) m.Shortcut = KeyCode.Escape;
         else if (d.ActionPressed || d.PadActionPressed) m.Shortcut = KeyCode.E;
         return m;
     }

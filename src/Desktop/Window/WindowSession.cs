@@ -259,7 +259,8 @@ public sealed class WindowSession : IDisposable
     public void ReadDevices()
     {
         Input.BeginFrame();
-        foreach (var (code, key) in Keys) Input.SetKey(code, Raylib.IsKeyDown(key));
+        bool pad = Raylib.IsGamepadAvailable(0);
+        foreach (var (code, key) in Keys) Input.SetKey(code, Raylib.IsKeyDown(key) || pad && Pad_Arrow(code));
         var mp = Raylib.GetMousePosition();
         var pos = new Vector2(mp.X, mp.Y);
         Input.SetMouse(pos, Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -291,6 +292,7 @@ public sealed class WindowSession : IDisposable
             d.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
             d.PadActionPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
             d.PadMenuPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight);
+            d.PadBackPressed = Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight);
         }
         _device = d;
         _mapped = Mapping.Map(d, Raylib.GetFrameTime(), HudScale());
@@ -310,6 +312,16 @@ public sealed class WindowSession : IDisposable
         }
         else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
     }
+
+    /// <summary>The pad's d-pad held as the arrow key (menus that move a selection read the arrows).</summary>
+    static bool Pad_Arrow(KeyCode code) => code switch
+    {
+        KeyCode.UpArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp),
+        KeyCode.DownArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown),
+        KeyCode.LeftArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft),
+        KeyCode.RightArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight),
+        _ => false,
+    };
 
     static float HudScale()
     {

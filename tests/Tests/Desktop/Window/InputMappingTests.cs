@@ -121,9 +121,10 @@ public class InputMappingTests : EngineTest
     [InlineData(false, false, false, true, KeyCode.Escape)]  // pad Start pauses
     [InlineData(true, true, false, false, KeyCode.Escape)]   // pause wins over the action
     [InlineData(false, false, false, false, KeyCode.None)]
-    public void Keys_and_pad_buttons_pick_the_shortcut(bool e, bool esc, bool padA, bool padStart, KeyCode expected)
+    [InlineData(false, false, false, false, KeyCode.Escape, true)]  // pad B goes back, as Esc
+    public void Keys_and_pad_buttons_pick_the_shortcut(bool e, bool esc, bool padA, bool padStart, KeyCode expected, bool padB = false)
     {
-        var d = new DeviceState { ActionPressed = e, EscapePressed = esc, PadConnected = padA || padStart, PadActionPressed = padA, PadMenuPressed = padStart };
+        var d = new DeviceState { ActionPressed = e, EscapePressed = esc, PadConnected = padA || padStart || padB, PadActionPressed = padA, PadMenuPressed = padStart, PadBackPressed = padB };
         Assert.Equal(expected, new InputMapping().Map(d, 1f / 60, 1f).Shortcut);
     }
 
