@@ -329,7 +329,7 @@ internal static class KitchenHud
             values[i] = Label("Value_" + i, card.transform, "0 c", TopLeft, new Vector2(580, y), new Vector2(280, 46), 32, i == 4 ? Green : Dark, TextAnchor.MiddleRight, true);
             values[i].outline = Color.clear;
         }
-        var dayLine = Label("Day_Text", card.transform, "", TopLeft, new Vector2(40, 330), new Vector2(220, 80), 24, Dark, bold: true);
+        var dayLine = Label("Day_Line", card.transform, "", TopLeft, new Vector2(40, 330), new Vector2(220, 80), 24, Dark, bold: true);
         dayLine.outline = Color.clear;
         dayLine.gameObject.AddComponent<Day_Label>().Label = dayLine;
         var home = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(60, -30), new Vector2(280, 80), Blue, ui, "Lev_Comp_Menu_Home", active: false);
