@@ -9,8 +9,10 @@ public struct DeviceState
     public bool ActionPressed;
     /// <summary>Escape went down this frame.</summary>
     public bool EscapePressed;
-    /// <summary>The key or button that toggles captured mouse look went down this frame (Tab or right mouse).</summary>
+    /// <summary>The key that toggles captured mouse look went down this frame (Tab).</summary>
     public bool ToggleCapturePressed;
+    /// <summary>The free-look button (the right mouse button) went down, or up, this frame.</summary>
+    public bool LookButtonPressed, LookButtonReleased;
     /// <summary>Mouse movement this frame in window pixels (y down).</summary>
     public Vector2 MouseDelta;
     /// <summary>The cursor is captured: mouse movement is free look.</summary>
@@ -54,6 +56,8 @@ public sealed class InputMapping
 
     public float Sensitivity = 1f;
     public bool InvertY;
+    /// <summary>Free look lasts while the right button is held (otherwise each press toggles it).</summary>
+    public bool HoldToLook;
 
     /// <summary>Reads the settings from the preference store (bad values fall back to the defaults).</summary>
     public void LoadSettings()
@@ -61,6 +65,7 @@ public sealed class InputMapping
         float s = Prefs.HasKey(PrefKeys.Mouse_Sensitivity) ? Prefs.GetFloat(PrefKeys.Mouse_Sensitivity, 1f) : 1f;
         Sensitivity = float.IsFinite(s) && s > 0f ? Math.Clamp(s, 0.05f, 20f) : 1f;
         InvertY = Prefs.GetInt(PrefKeys.Mouse_InvertY) != 0;
+        HoldToLook = Comfort_Settings.Free_Look_Hold;
     }
 
     public void SaveSettings()
@@ -76,6 +81,12 @@ public sealed class InputMapping
 
         bool capture = d.CursorCaptured;
         if (d.ToggleCapturePressed) capture = !capture;
+        if (HoldToLook)
+        {
+            if (d.LookButtonPressed) capture = true;
+            if (d.LookButtonReleased) capture = false;
+        }
+        else if (d.LookButtonPressed) capture = !capture;
         if (d.EscapePressed) capture = false;
         m.CaptureCursor = capture;
 

@@ -280,7 +280,9 @@ public sealed class WindowSession : IDisposable
             Left = Raylib.IsKeyDown(KeyboardKey.Left), Right = Raylib.IsKeyDown(KeyboardKey.Right),
             ActionPressed = (Raylib.IsKeyPressed(_actionKey) && !(alt && _actionKey == KeyboardKey.Enter)) || (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)),
             EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsMouseButtonPressed(MouseButton.Right),
+            ToggleCapturePressed = Raylib.IsKeyPressed(KeyboardKey.Tab),
+            LookButtonPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
+            LookButtonReleased = Raylib.IsMouseButtonReleased(MouseButton.Right),
             CursorCaptured = _captured,
         };
         var md = Raylib.GetMouseDelta();

@@ -396,7 +396,7 @@ public class GameManager : Behaviour
         var dir = target.position - transform.position;
         var to = dir.sqrMagnitude > 1e-10f ? Quaternion.LookRotation(dir, Vector3.up) : from;
         float t = 0f;
-        while (t <= 1f)
+        while (t <= 1f && !CameraFollower.Cut_Turns)
         {
             transform.rotation = Quaternion.Slerp(from, to, t);
             t += Time.deltaTime;

@@ -88,6 +88,7 @@ public class StaticVariables : Behaviour
     {
         ResetProcessState();
         Practice.Reset();
+        CameraFollower.Cut_Turns = false;
         GameManager._GameManager_Instance = null; GameManager.instantiated = false;
         ReferenceManager.instance = null;
         Tutorial_Refrences.instantiated = false; Tutorial_Refrences.Index_Counter = 0;

@@ -11,6 +11,7 @@ internal static class KitchenHud
     internal static void Build(KitchenParts k)
     {
         var canvas = SceneKit.Canvas("HUD");
+        canvas.gameObject.AddComponent<Text_Size_Applier>();
         k.Hud = canvas;
         var ui = canvas.gameObject.AddComponent<UI_Handler>();
         k.Ui = ui;
