@@ -69,10 +69,25 @@ public static class Practice
     /// </summary>
     public static List<UtensilesMachines_Type> Missing_Utensils(Recipe recipe)
     {
+        var list = Missing_Utensils(recipe, Owned_In_Save_File(out var problem));
+        if (problem != null) Debug.LogWarning("The recipe book could not read the save file (" + problem + "); utensils count as not bought");
+        return list;
+    }
+
+    /// <summary>Every dish's missing utensils from one read of the save file; safe off the main thread (a problem is handed back, not logged).</summary>
+    public static Dictionary<Recipe, List<UtensilesMachines_Type>> Missing_For_Book(out string problem)
+    {
+        var owned = Owned_In_Save_File(out problem);
+        var all = new Dictionary<Recipe, List<UtensilesMachines_Type>>();
+        foreach (var r in Book) all[r] = Missing_Utensils(r, owned);
+        return all;
+    }
+
+    static List<UtensilesMachines_Type> Missing_Utensils(Recipe recipe, HashSet<UtensilesMachines_Type> owned)
+    {
         var missing = new List<UtensilesMachines_Type>();
         var dish = Dishes.Of(recipe);
         if (dish == null) return missing;
-        var owned = Owned_In_Save_File();
         var catalogue = UtensilCatalogue.Create();
         foreach (var u in dish.Economy.Utensils)
         {
@@ -82,8 +97,9 @@ public static class Practice
         return missing;
     }
 
-    static HashSet<UtensilesMachines_Type> Owned_In_Save_File()
+    static HashSet<UtensilesMachines_Type> Owned_In_Save_File(out string problem)
     {
+        problem = null;
         var owned = new HashSet<UtensilesMachines_Type>();
         string json;
         try
@@ -95,7 +111,7 @@ public static class Practice
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or DecoderFallbackException)
         {
-            Debug.LogWarning("The recipe book could not read the save file (" + e.Message + "); utensils count as not bought");
+            problem = e.Message;
             return owned;
         }
         foreach (var e in DataManager.Parse(json, out _))

@@ -33,9 +33,10 @@ public class Recipe_Book : Behaviour
     /// <summary>The dish on the page.</summary>
     public Recipe Page_Recipe { get; private set; } = Recipe.None;
 
-    Task<Dictionary<Recipe, List<UtensilesMachines_Type>>> _reading;
+    Task<(Dictionary<Recipe, List<UtensilesMachines_Type>> missing, string problem)> _reading;
     Dictionary<Recipe, List<UtensilesMachines_Type>> _missing;
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    bool _unreadable;
 
     /// <summary>The utensils each dish still needs, once the save file has been read (null until then).</summary>
     public IReadOnlyDictionary<Recipe, List<UtensilesMachines_Type>> Missing => _missing;
@@ -43,13 +44,8 @@ public class Recipe_Book : Behaviour
     protected internal override void Start()
     {
         if (_UI_Handler_MainMenu == null) _UI_Handler_MainMenu = FindObjectOfType<UI_Handler_MainMenu>();
-        var book = Practice.Book;
-        _reading = Task.Run(() =>
-        {
-            var all = new Dictionary<Recipe, List<UtensilesMachines_Type>>();
-            foreach (var r in book) all[r] = Practice.Missing_Utensils(r);
-            return all;
-        });
+        _ = Practice.Book;
+        _reading = Task.Run(() => { var m = Practice.Missing_For_Book(out var problem); return (m, problem); });
         int last = Cards.FindIndex(c => c.Recipe == Practice.Last);
         Select(last >= 0 ? last : 0);
         if (Practice.Open_Book_On_Home)
@@ -63,7 +59,11 @@ public class Recipe_Book : Behaviour
     {
         if (_missing == null && _reading != null && _reading.IsCompleted)
         {
-            _missing = _reading.Status == TaskStatus.RanToCompletion ? _reading.Result : new();
+            bool ok = _reading.Status == TaskStatus.RanToCompletion;
+            _missing = ok ? _reading.Result.missing : new();
+            var problem = ok ? _reading.Result.problem : _reading.Exception?.GetBaseException().Message;
+            _unreadable = !ok;
+            if (problem != null) Debug.LogWarning("The recipe book could not read the save file (" + problem + "); utensils count as not bought");
             _reading = null;
             Refresh();
         }
@@ -156,7 +156,7 @@ public class Recipe_Book : Behaviour
 
     string Lock_Text(Recipe r, List<UtensilesMachines_Type> missing)
     {
-        if (missing == null) return "Checking the kitchen...";
+        if (missing == null) return _unreadable ? "The kitchen's utensils could not be checked" : "Checking the kitchen...";
         if (missing.Count > 0) return "LOCKED: needs " + string.Join(", ", missing.Select(Practice.Utensil_Name));
         if (!Practice.Tutorial_Done) return "LOCKED: play the first order of the story first";
         return "";

@@ -307,8 +307,12 @@ public class UI_Handler : Behaviour
         AudioListener.pause = !AudioListener.pause;
         Play_Button_Sound(true);
         UIStateBeforePause = Set_UI;
-        SetShown(HouseAd_Object, true);
-        HouseAdServerData.Existing?.ShowHouseAd();
+        // Free play shows no adverts, the house's own included.
+        if (!Practice.Active)
+        {
+            SetShown(HouseAd_Object, true);
+            HouseAdServerData.Existing?.ShowHouseAd();
+        }
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
     }

@@ -149,4 +149,22 @@ public class RecipeBookTests : EngineTest
         Assert.Equal(Recipe.MilkTea, book.Cards[book.Selected].Recipe);
         Assert.False(Practice.Active);
     }
+
+    [Fact]
+    public void A_damaged_save_file_leaves_the_book_usable_and_the_file_as_it_was()
+    {
+        Load_Home();
+        var path = Path.Combine(DataDir, DataManager.file);
+        // Half a file: the kettle's entry is whole, the rest is cut off.
+        File.WriteAllText(path, "{\"UtensilsData_SaveStructure\":[{\"_type\":" + (int)UtensilesMachines_Type.Electrickettle + ",\"BoughtStatus\":true,\"IsInUse\":false},{\"_ty");
+        var bytes = File.ReadAllBytes(path);
+        _menu = Real_Home.Load(Host, seenIntro: true);
+        _book = EngineObject.FindObjectOfType<Recipe_Book>();
+        Assert.True(RunUntilBackground(() => _book.Missing != null), "the book read the save file");
+        Host.Frame();
+        Assert.True(Host.Click(Real_Home.Button("Recipes")));
+        // What the file still holds counts: the kettle is owned, the cup is not.
+        Assert.Equal("LOCKED: needs Cup", Card(Recipe.GreenTea).Needs.text);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
 }
