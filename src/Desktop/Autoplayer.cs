@@ -71,6 +71,7 @@ public sealed partial class Autoplayer
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
         if (_free_Play != Recipe.None) { Begin_Practice(); return; }
+        Practice.End();   // the story's orders (a practice chosen before is over)
         if (!_new_Player)
         {
             Prepare_Returning_Player();
@@ -109,7 +110,6 @@ public sealed partial class Autoplayer
 
     public void End()
     {
-        if (_free_Play != Recipe.None) Practice.End();
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
         DialogSystem.BillPaid -= OnBill;

@@ -103,6 +103,7 @@ internal static class KitchenHud
         var dayBox = SceneKit.Panel("Day_Box", root, TopRight, new Vector2(-96, 96), new Vector2(330, 44), Panel_Color, 22f);
         dayBox.raycastTarget = false;
         var dayText = Label("Day_Text", dayBox.transform, "", Center, Vector2.zero, new Vector2(320, 40), 26, Color.white, bold: true);
+        dayText.minFontSize = 16;   // a long dish name in free play shrinks to the box
         var dayLabel = dayBox.gameObject.AddComponent<Day_Label>();
         dayLabel.Label = dayText;
         k.Ui_Row_Template = row;
