@@ -10,8 +10,6 @@ public class Timer_Scripts : Behaviour
     public Text _time_left_text;
     /// <summary>Filled bar of the time left.</summary>
     public Image Time_Bar;
-    /// <summary>The running countdown.</summary>
-    public Routine _Delay;
     /// <summary>Clip looped while counting.</summary>
     public AudioClip _defulat_Sound;
     /// <summary>Clip played once at the end.</summary>
@@ -39,7 +37,7 @@ public class Timer_Scripts : Behaviour
 
     /// <summary>Seconds left in the running countdown (0 when idle).</summary>
     public float Remaining { get; private set; }
-    public bool IsCounting => _Delay != null && !_Delay.IsDone;
+    public bool IsCounting => _phase != Phase.Idle;
 
     protected internal override void OnEnable()
     {
@@ -75,11 +73,18 @@ public class Timer_Scripts : Behaviour
 
     public void Start_timer(float _time)
     {
-        if (_Delay != null) { StopCoroutine(_Delay); _Delay = null; }
         gameObject.SetActive(false);
         gameObject.SetActive(true);
-        if (!gameObject.activeInHierarchy) { Debug.LogWarning("Timer_Scripts: the timer cannot count while its panel is hidden"); return; }
-        _Delay = StartCoroutine(Countdown(_time));
+        // The count is this timer's own and does not stop while its panel is hidden (a panel over the HUD, the
+        // HUD itself): the step waiting for it must come.
+        HiddenUpdate.Register(this, Tick);
+        _total = _time;
+        Remaining = _time;
+        _phase = Phase.Lead;
+        _phaseEnds = Time.timeAsDouble + 1.0;
+        _shownSeconds = int.MinValue;
+        if (_time_left_text != null) _time_left_text.text = _time.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Time_Bar != null) Time_Bar.fillAmount = Mathf.Clamp01(_time);
     }
 
     public void Start_Movement()
@@ -88,39 +93,57 @@ public class Timer_Scripts : Behaviour
         Move_To_Pos = true;
     }
 
-    IEnumerator<object> Countdown(float total)
+    enum Phase { Idle, Lead, Counting, Tail }
+    Phase _phase;
+    double _phaseEnds;
+    float _total;
+    int _shownSeconds;
+    // Frame times are sums of floats; a wait of exactly N frames' worth of seconds must not slip a frame.
+    const double Slack = 1e-6;
+
+    protected internal override void LateUpdate() => Tick();
+
+    /// <summary>
+    /// One frame of the count, in scaled game time (the pause halts it): a second showing the full time, the
+    /// seconds down to 0, the completion, and a second later the panel goes.
+    /// </summary>
+    void Tick()
     {
-        Remaining = total;
-        if (_time_left_text != null) _time_left_text.text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Time_Bar != null) Time_Bar.fillAmount = Mathf.Clamp01(total);
-        yield return new WaitForSeconds(1f);
-        if (_source != null && _defulat_Sound != null) { _source.clip = _defulat_Sound; _source.loop = true; _source.Play(); }
-        int shownSeconds = int.MinValue;
-        while (Remaining > 0f)
+        if (_phase == Phase.Idle) return;
+        double now = Time.timeAsDouble;
+        if (_phase == Phase.Lead)
+        {
+            if (now < _phaseEnds - Slack) return;
+            _phase = Phase.Counting;
+            if (_source != null && _defulat_Sound != null) { _source.clip = _defulat_Sound; _source.loop = true; _source.Play(); }
+        }
+        if (_phase == Phase.Counting)
         {
             Remaining -= Time.deltaTime;
             // The label is rebuilt only when the whole second it shows changes.
             int whole = (int)Remaining;
-            if (_time_left_text != null && whole != shownSeconds)
+            if (_time_left_text != null && whole != _shownSeconds)
             {
-                shownSeconds = whole;
+                _shownSeconds = whole;
                 _time_left_text.text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
-            if (Time_Bar != null) Time_Bar.fillAmount = total <= 0f ? 0f : Mathf.Clamp01(Remaining / total);
-            if (Remaining <= 0f) break;
-            yield return null;
+            if (Time_Bar != null) Time_Bar.fillAmount = _total <= 0f ? 0f : Mathf.Clamp01(Remaining / _total);
+            if (Remaining > 0f) return;
+            Remaining = 0f;
+            if (_source != null)
+            {
+                _source.loop = false;
+                _source.Stop();
+                // The source is turned down for the running sound; the chime at the end is heard at full level.
+                if (_Completed_Sound != null) _source.PlayOneShot(_Completed_Sound, _source.volume > 0.01f ? 0.8f / _source.volume : 1f);
+            }
+            _phase = Phase.Tail;
+            _phaseEnds = now + 1.0;
+            Timer_Complete_Action_Event.Invoke();
+            return;
         }
-        Remaining = 0f;
-        if (_source != null)
-        {
-            _source.loop = false;
-            _source.Stop();
-            // The source is turned down for the running sound; the chime at the end is heard at full level.
-            if (_Completed_Sound != null) _source.PlayOneShot(_Completed_Sound, _source.volume > 0.01f ? 0.8f / _source.volume : 1f);
-        }
-        Timer_Complete_Action_Event.Invoke();
-        yield return new WaitForSeconds(1f);
-        _Delay = null;
+        if (now < _phaseEnds - Slack) return;
+        _phase = Phase.Idle;
         gameObject.SetActive(false);
     }
 }

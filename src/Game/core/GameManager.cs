@@ -166,10 +166,13 @@ public class GameManager : Behaviour
 
     // ------------------------------------------------------------------ look check
 
-    /// <summary>Casts the look ray from the camera's centre; true when it hits something.</summary>
+    /// <summary>
+    /// Casts the look ray from the camera's centre; true when it hits something. While a close-up camera has
+    /// the view the main camera's object is hidden: the player sees nothing to aim at, so nothing is hit.
+    /// </summary>
     bool CastLookRay()
     {
-        if (Main_Camera == null) { _raycastHit = default; return false; }
+        if (Main_Camera == null || !Main_Camera.gameObject.activeInHierarchy) { _raycastHit = default; return false; }
         _ray = new Ray(Main_Camera.position, Main_Camera.forward);
         return Physics.Raycast(_ray, out _raycastHit, Ray_length, _layerMask, QueryTriggerInteraction.Collide);
     }

@@ -105,11 +105,10 @@ public class BuyItem_Clicked : Behaviour
     public void BuyNow()
     {
         Registry?._UI_Handler?.Play_Button_Sound(true);
-        // The gift box's reward card follows a delivered order (the counter already counts it); a shop card is
-        // pressed while the order is cooked, so it reports that order's own number (0 for the tutorial).
-        int order = Saved_Progress.Order_Number;
-        if (UtensilInfo?.buyingTypes == BuyingTypes.Rewarded) order -= 1;
-        Recipe_Analytics.Report("Order_" + Math.Max(0, order) + "_Giftbox_Opened");
+        // Every card, the gift box's and the shop's alike, reports the order counter less one: the dashboards
+        // count these names, so a shop card pressed before the first delivery reports "Order_-1_Giftbox_Opened".
+        int order = Saved_Progress.Order_Number - 1;
+        Recipe_Analytics.Report("Order_" + order + "_Giftbox_Opened");
         if (UtensilInfo == null) return;
         switch (UtensilInfo.buyingTypes)
         {

@@ -45,11 +45,22 @@ public class Controller_Marger : Behaviour
 
     protected internal override void Update() => Relay();
 
+    bool _switchedOff;
+
+    protected internal override void OnEnable()
+    {
+        // Look drags made while the relay was switched off (a lesson holding the view) are dropped, so the view
+        // does not jump when the look is given back.
+        if (_switchedOff) _FixedTouchField?.Discard();
+        _switchedOff = false;
+    }
+
     protected internal override void OnDisable()
     {
         // Switched off on purpose (not just hidden): leave no stale input behind, or the body would keep walking.
         if (!enabled)
         {
+            _switchedOff = true;
             StaticVariables.Joy_Stick_Input = Vector2.zero;
             StaticVariables.Mouse_Look_Input = Vector2.zero;
             curent_Length = 0f;

@@ -2,7 +2,9 @@ namespace Kitchen;
 
 /// <summary>
 /// Opens and closes a fixture (door, drawer, lid, switch) by tweening it between its rest pose and an
-/// authored offset pose, and fires <see cref="Action_Event"/> at the end of every move.
+/// authored offset pose, and fires <see cref="Action_Event"/> at the end of every move. A recipe step that
+/// waits for the fixture listens to <see cref="Opened_Event"/> (or <see cref="Closed_Event"/>), so a door
+/// the player opened out of turn and closes again does not run the step that asks for its opening.
 /// </summary>
 public class Custom_Animator : Behaviour
 {
@@ -12,6 +14,10 @@ public class Custom_Animator : Behaviour
     public Vector3 Out_Pos_Value, Out_Rot_Value, Out_Scale_Value;
     public float One_Cycle;
     public ScriptEvent Action_Event = new();
+    /// <summary>Fired at the end of a move that opened the fixture, after <see cref="Action_Event"/>.</summary>
+    public ScriptEvent Opened_Event = new();
+    /// <summary>Fired at the end of a move that closed the fixture, after <see cref="Action_Event"/>.</summary>
+    public ScriptEvent Closed_Event = new();
     public bool is_Open;
 
     protected internal override void OnEnable()
@@ -88,5 +94,11 @@ public class Custom_Animator : Behaviour
         Single_Button_On_OFF();
     }
 
-    public void Custom_Animation_Complete_Event() => Action_Event?.Invoke();
+    public void Custom_Animation_Complete_Event()
+    {
+        // The direction of the move just ended: the fixture counts as open from the start of an opening move.
+        bool opened = is_Open;
+        Action_Event?.Invoke();
+        (opened ? Opened_Event : Closed_Event)?.Invoke();
+    }
 }

@@ -75,6 +75,8 @@ public static class PrefKeys
     /// <summary>int per promoted app: how often its house advert was shown; the key is this prefix and the app's id.</summary>
     public const string HouseAd_Shown_Prefix = "HouseAd_Shown_";
     public static string HouseAd_Shown(string id) => HouseAd_Shown_Prefix + id;
+    /// <summary>int: panels the older house-advert reader has shown (the first ten open with their animation).</summary>
+    public const string HouseAdTottleCount = "HouseAdTottleCount";
 
     // ------------------------------------------------------------------ settings
     /// <summary>string: "Sound_ON" or "Sound_OFF".</summary>

@@ -170,7 +170,7 @@ internal static class KitchenStory
         tut.Black_Border = border;
         var card = SceneKit.Panel("Instruction_Card", g, Center, new Vector2(0, 10), new Vector2(760, 330), Cream, 24f);
         Label("Title", card.transform, "YOUR FIRST ORDER: COFFEE", Top, new Vector2(0, 22), new Vector2(720, 56), 36, Dark, bold: true).outline = Color.clear;
-        Label("Text", card.transform, "Walk to the coffee corner by the footprints. Then look at what the hand shows and press the button it points to.",
+        Label("Text", card.transform, "Walk to the coffee corner by the footprints and read the order on the recipe screen. Then look at what the hand shows and press the button it points to.",
             Center, new Vector2(0, -10), new Vector2(680, 130), 28, Dark).outline = Color.clear;
         var ok = Bound_Button("OK", card.transform, "GOT IT  [E]", Bottom, new Vector2(0, -24), new Vector2(300, 72), Green, null, null, KeyCode.E);
         card.gameObject.SetActive(false);
@@ -239,8 +239,21 @@ internal static class KitchenStory
         zc.isTrigger = true; zc.size = new Vector3(1.7f, 2f, 1.6f); zc.center = new Vector3(0, 1f, 0);
         zone.layer = Walk_Block_Layer;
         var lesson = zone.AddComponent<Tutorial_Handler1>();
-        lesson.SubTutorial_Event_End.Bind(driver, nameof(CoffeeRecipe_Tutorial.Tutorial_Based_On_Counter));
+        // Reaching the corner leads into the recipe-screen lesson; closing the recipe card it opens starts the coffee.
+        lesson.SubTutorial_Event_End.Bind(driver, nameof(CoffeeRecipe_Tutorial.Walk_Lesson_Done));
         zone.SetActive(false);
+        var screenLesson = SceneKit.Empty("Tutorial_LED_Lesson", g);
+        SceneKit.Rect(screenLesson).Fill();
+        var screenCard = SceneKit.Panel("Screen_Hint", screenLesson.transform, Top, new Vector2(0, 110), new Vector2(760, 84), Panel_Color, 18f);
+        screenCard.raycastTarget = false;
+        var screenText = Label("Text", screenCard.transform, "Every order shows on the recipe screen. Look at it and press its button to read the recipe.",
+            Center, Vector2.zero, new Vector2(730, 76), 26, Color.white);
+        screenText.raycastTarget = false;
+        screenText.gameObject.AddComponent<typeWiter>().textReal = screenText;
+        var screen = screenLesson.AddComponent<Tutorial_LED_Interaction>();
+        screen.Lesson_Ended.Bind(driver, nameof(CoffeeRecipe_Tutorial.Tutorial_Based_On_Counter));
+        screenLesson.SetActive(false);
+        tut._Tutorial_LED_Interaction = screen;
         driver.Walk_Zone = zone;
         ok.onClick.Bind(driver, nameof(CoffeeRecipe_Tutorial.Instruction_Read));
         driver.Next_Obj.AddRange(new[]

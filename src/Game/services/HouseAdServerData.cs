@@ -8,8 +8,11 @@ public static class HouseAd_Settings
 {
     public const string Url_Variable = "KITCHEN_HOUSE_ADS_URL", File_Variable = "KITCHEN_HOUSE_ADS_FILE", Image_Host_Variable = "KITCHEN_HOUSE_ADS_IMAGE_HOST";
     public const string Default_Catalogue_Url = "https://static.example.com/Quillanova/AndroidCrossPromotion.json";
+    public const string Default_Older_Catalogue_Url = "https://static.example.com/Quillanova/chapter_CrossPromotion_new.json";
     /// <summary>The catalogue's address on the maker's file host.</summary>
     public static string Catalogue_Url = Env(Url_Variable) ?? Default_Catalogue_Url;
+    /// <summary>The older catalogue's address (read by <see cref="HouseAdData"/>, which the pause menu does not use).</summary>
+    public static string Older_Catalogue_Url = Default_Older_Catalogue_Url;
     /// <summary>A catalogue file on this machine to read instead of the address (null: use the address).</summary>
     public static string Catalogue_File = Env(File_Variable);
     /// <summary>The only host pictures are fetched from (empty: any https host).</summary>
@@ -26,7 +29,7 @@ public static class HouseAd_Settings
     /// <summary>Back to the built-in settings, ignoring the environment (tests).</summary>
     public static void Reset()
     {
-        Catalogue_Url = Default_Catalogue_Url; Catalogue_File = null; Image_Host = "";
+        Catalogue_Url = Default_Catalogue_Url; Older_Catalogue_Url = Default_Older_Catalogue_Url; Catalogue_File = null; Image_Host = "";
     }
 }
 
@@ -173,7 +176,7 @@ public class HouseAdServerData : Behaviour
         catch (JsonException ex) { problem = "it is not JSON (" + ex.Message.Split('\n')[0] + ")"; return null; }
     }
 
-    static bool Image_Allowed(string address)
+    internal static bool Image_Allowed(string address)
     {
         if (!Services.Links.IsSafe(address, out var uri)) return false;
         string host = HouseAd_Settings.Image_Host;

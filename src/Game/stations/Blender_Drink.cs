@@ -131,13 +131,13 @@ public abstract class Blender_Drink : Recipe_Base_Class
     {
         Next(door);
         var a = door != null ? door.GetComponent<Custom_Animator>() : null;
-        a?.Action_Event.AddListener(step);
+        a?.Opened_Event.AddListener(step);
     }
 
     protected static void Clear_Door(GameObject door)
     {
         var a = door != null ? door.GetComponent<Custom_Animator>() : null;
-        a?.Action_Event.RemoveAllListeners();
+        a?.Opened_Event.RemoveAllListeners();
     }
 
     // ------------------------------------------------------------------ the fruit (fridge)

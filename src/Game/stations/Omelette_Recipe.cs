@@ -201,4 +201,22 @@ public abstract class Omelette_Recipe : Egg_Recipe, ISceneChecked
         Parent_Under(Egg_Plate, Serving_tray);
         Step_Event("R3_CheeseOmelette_Ready");
     }
+
+    // The plate-on-tray seasoning of the scrambled eggs, kept on the omelettes too. No omelette step leads
+    // here (the omelettes are seasoned in the bowl and plated by the two steps above), so the kitchen binds
+    // them to nothing.
+
+    public void Egg_07_Plate_Picked()
+    {
+        if (!Live) return;
+        Show(Dummy_Plate_Receiver);
+    }
+
+    /// <summary>Asks for the salt and pepper; nothing is bound to the salt here.</summary>
+    public void Egg_071_Plate_Placed()
+    {
+        if (!Live) return;
+        Objective("Pick up the salt and pepper and season the eggs.");
+        Next(Salt);
+    }
 }

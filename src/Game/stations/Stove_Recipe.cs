@@ -36,7 +36,7 @@ public abstract class Stove_Recipe : Recipe_Base_Class
     {
         Objective("Turn ON the stove.");
         Next(Stove_Button);
-        Stove_Switch_Animator?.Action_Event.AddListener(switched);
+        Stove_Switch_Animator?.Opened_Event.AddListener(switched);
         var opener = Stove_Switch_Opener;
         if (opener != null)
         {
@@ -59,7 +59,7 @@ public abstract class Stove_Recipe : Recipe_Base_Class
     IEnumerator<object> Wait_For_Stove()
     {
         Show(Stove_Fire_Effect);
-        Stove_Switch_Animator?.Action_Event.RemoveAllListeners();
+        Stove_Switch_Animator?.Opened_Event.RemoveAllListeners();
         yield return new WaitForSeconds(1f);
         Cam_Off(Stove_Cam);
         yield return new WaitForSeconds(1f);

@@ -74,6 +74,7 @@ public class CoffeeRecipe_Tutorial : Behaviour
                 Shown(refs?.JoyStick_Help_Parent, true);
                 break;
             case 0f:
+                if (refs?._Tutorial_LED_Interaction != null) Shown(refs._Tutorial_LED_Interaction.gameObject, false);
                 Shown(refs?.JoyStick_Help, false);
                 Shown(refs?.JoyStick_Help_Parent, false);
                 Shown(ui?.JoyStick, false);
@@ -106,6 +107,32 @@ public class CoffeeRecipe_Tutorial : Behaviour
 
     /// <summary>The instruction has been read: the walking lesson starts.</summary>
     public void Instruction_Read() => Tutorial_Based_On_Index(-1f);
+
+    /// <summary>
+    /// The walking lesson's zone was reached: the player stands at the coffee corner with the joystick put
+    /// away, and the recipe-screen lesson comes first (its end starts the lesson at the coffee corner). A
+    /// kitchen without that lesson goes straight on to the coffee.
+    /// </summary>
+    public void Walk_Lesson_Done()
+    {
+        if (!Lesson_On || Index_Counter != 0) return;
+        var refs = Refs;
+        if (refs?._Tutorial_LED_Interaction == null) { Tutorial_Based_On_Counter(); return; }
+        var ui = Ui;
+        var gm = GameManager.Instance;
+        Shown(refs.JoyStick_Help, false);
+        Shown(refs.JoyStick_Help_Parent, false);
+        Shown(ui?.JoyStick, false);
+        Shown(ui?.DragField, true);
+        if (gm?.Player != null)
+        {
+            var body = gm.Player.GetComponent<PlayerController>();
+            if (body != null) body.enabled = false;
+            if (Stand_Pos_Rot != null) gm.Player.transform.SetPositionAndRotation(Stand_Pos_Rot.transform.position, Stand_Pos_Rot.transform.rotation);
+        }
+        Banner("Look at the recipe screen on the wall and press its button.");
+        refs.Activate_LED_Tutorial();
+    }
 
     /// <summary>The walking lesson's zone was reached: the first time, the lesson at the coffee corner starts.</summary>
     public void Tutorial_Based_On_Counter()

@@ -36,6 +36,8 @@ public class Tutorial_Refrences : Behaviour
     public GameObject Interactable_Button, PickDrop_Button, Open_Button;
     public GameObject InstRead_Hand_Gesture, InstRead_Button;
     public Image Black_Border;
+    /// <summary>The recipe-screen lesson (look at the LED screen, press its button).</summary>
+    public Tutorial_LED_Interaction _Tutorial_LED_Interaction;
     public Hand_Follow_3D_Target _Hand_Follow_3D_Target;
     public int ReadOnly_Index_Counter;
 
@@ -185,6 +187,53 @@ public class Tutorial_Refrences : Behaviour
         if (follower != null) follower.LockLook = true;
     }
 
+    /// <summary>Starts the recipe-screen lesson: its object shows, and the lesson asks the player to look at the screen.</summary>
+    public void Activate_LED_Tutorial()
+    {
+        if (!Running || _Tutorial_LED_Interaction == null) return;
+        _Tutorial_LED_Interaction.gameObject.SetActive(true);
+    }
+
+    Routine _lerp;
+
+    /// <summary>
+    /// Turns <paramref name="Obj"/> to look at <paramref name="Target"/> over about a second; the camera's input
+    /// relay and its look-around are switched off for it (the scene event that calls this gives them back).
+    /// </summary>
+    public void Lerp_To(GameObject Obj, GameObject Target)
+    {
+        if (Obj == null || Target == null) return;
+        Camera_Controls(false);
+        if (_lerp != null) StopCoroutine(_lerp);
+        _lerp = StartCoroutine(Turn(Obj.transform, Target.transform));
+    }
+
+    static IEnumerator<object> Turn(Transform obj, Transform target)
+    {
+        var from = obj.rotation;
+        var dir = target.position - obj.position;
+        var to = dir.sqrMagnitude > 1e-10f ? Quaternion.LookRotation(dir, Vector3.up) : from;
+        float t = 0f;
+        while (t < 1f)
+        {
+            t += Time.deltaTime;
+            if (obj == null) yield break;
+            obj.rotation = Quaternion.Slerp(from, to, Mathf.Clamp01(t));
+            yield return null;
+        }
+    }
+
+    /// <summary>Switches the camera's input relay and look-around on or off.</summary>
+    public static void Camera_Controls(bool on)
+    {
+        var cam = GameManager.Instance?.Main_Camera;
+        if (cam == null) return;
+        var relay = cam.GetComponent<Controller_Marger>();
+        if (relay != null) relay.enabled = on;
+        var follower = cam.GetComponent<CameraFollower>();
+        if (follower != null) follower.enabled = on;
+    }
+
     /// <summary>Ends the tutorial: both keys are set, every hint goes and the player has all the controls back.</summary>
     public void Skip_Tutorial()
     {
@@ -207,6 +256,12 @@ public class Tutorial_Refrences : Behaviour
         if (body != null) { body.enabled = true; body.LockMovement = false; }
         var follower = Follower;
         if (follower != null) { follower.LockLook = false; follower.Cam_Changing_Pos = false; }
+        // A skip during the recipe-screen lesson gives the look back too.
+        if (_Tutorial_LED_Interaction != null && _Tutorial_LED_Interaction.gameObject.activeSelf)
+        {
+            _Tutorial_LED_Interaction.gameObject.SetActive(false);
+            Camera_Controls(true);
+        }
         if (wasRunning)
         {
             // Skipped before any order was announced: the order to come is the stored level's, never the

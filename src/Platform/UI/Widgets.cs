@@ -195,6 +195,9 @@ public sealed class TouchField : Behaviour, IPointerHandler
     /// <summary>Adds look movement from the mouse (captured cursor) or a gamepad.</summary>
     public void AddExternal(Vector2 d) { _pending += d; }
 
+    /// <summary>Drops the movement gathered and not yet read (nobody was reading it).</summary>
+    public void Discard() { _pending = Vector2.zero; _lastReported = Vector2.zero; }
+
     public void OnPointerDown(Vector2 p) { Pressed = true; }
     public void OnPointerDrag(Vector2 p, Vector2 d) { _pending += new Vector2(d.x, -d.y); }
     public void OnPointerUp(Vector2 p, bool inside) { Pressed = false; }

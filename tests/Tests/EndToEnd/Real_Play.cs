@@ -14,7 +14,17 @@ public abstract class Real_Play : EngineTest
     protected Vector3 Feet => Gm.Player.transform.position;
 
     /// <summary>Loads the kitchen as a returning player, takes the green tea order and sends its card back.</summary>
-    protected Green_Tea Take_The_Order()
+    protected Green_Tea Take_The_Order() => Take<Green_Tea>(Recipe.GreenTea);
+
+    /// <summary>Loads the kitchen as a returning player with cash to spare at the recipe's order, sends its card back and buys what the shop offers.</summary>
+    protected T Take_The_Order<T>(Recipe recipe) where T : Recipe_Base_Class
+    {
+        Prefs.SetInt(StaticVariables.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, recipe));
+        Prefs.SetInt("TotalCash_Pref", 20000);
+        return Take<T>(recipe);
+    }
+
+    T Take<T>(Recipe recipe) where T : Recipe_Base_Class
     {
         Real_Kitchen.Load(Host);
         var orders = ReferenceManager.instance._OrderSystem_Manager;
@@ -25,11 +35,11 @@ public abstract class Real_Play : EngineTest
         UI.PointerDown(point);
         UI.PointerUp(point);
         Real_Kitchen.Buy_In_Shop(Host);
-        var station = Real_Kitchen.Station(Recipe.GreenTea);
-        Assert.True(Host.RunUntil(() => station.activeInHierarchy, 60 * 4), "the green tea station did not start");
+        var station = Real_Kitchen.Station(recipe);
+        Assert.True(Host.RunUntil(() => station.activeInHierarchy, 60 * 4), $"the {recipe} station did not start");
         Assert.True(Host.RunUntil(() => !Follower.LockLook && !Follower.Cam_Changing_Pos && !Follower.IsTurning, 60 * 3));
         Host.Run(2);
-        return station.GetComponent<Green_Tea>();
+        return station.GetComponent<T>();
     }
 
     /// <summary>One look drag towards a point; true once the camera faces it within <paramref name="tolerance"/> degrees.</summary>

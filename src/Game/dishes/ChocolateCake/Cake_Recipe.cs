@@ -203,7 +203,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         Pour_Ends(Actual_Powder_PouringEffect, BakingPowder);
         Put_At(BakingPowder, Dummy_BakingPowder_Pos);
         Next(Fridge_Door_Orignal);
-        Fridge_Door_Orignal.GetComponent<Custom_Animator>()?.Action_Event.AddListener(Cake_04_Fridge_Door_Opened);
+        Fridge_Door_Orignal.GetComponent<Custom_Animator>()?.Opened_Event.AddListener(Cake_04_Fridge_Door_Opened);
     }
 
     // ------------------------------------------------------------------ egg, milk, vanilla, beating
@@ -213,7 +213,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         if (!Live) return;
         Collider_Off(Fridge_Door_Orignal);
         Next(Eggs);
-        Fridge_Door_Orignal.GetComponent<Custom_Animator>()?.Action_Event.RemoveListener(Cake_04_Fridge_Door_Opened);
+        Fridge_Door_Orignal.GetComponent<Custom_Animator>()?.Opened_Event.RemoveListener(Cake_04_Fridge_Door_Opened);
     }
 
     public void Cake_05_Egg_Picked_from_Fridge()
@@ -367,13 +367,13 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
         if (!Live) return;
         StaticVariables.Is_In_Testing = false;
         Next(Over_Door_Orignal);
-        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Action_Event.AddListener(Cake_098_Oven_Door_Open);
+        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Opened_Event.AddListener(Cake_098_Oven_Door_Open);
     }
 
     public void Cake_098_Oven_Door_Open()
     {
         if (!Live) return;
-        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Action_Event.RemoveAllListeners();
+        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Opened_Event.RemoveAllListeners();
         Show(Collider_Inside_Oven);
         Collider_Inside_Oven.GetComponent<Receive_item_Behaviour>()?.Item_Action_Event.AddListener(Cake_099_Baking_Pan_Placed_Inside_Oven);
     }
@@ -402,7 +402,7 @@ public class Cake_Recipe : Recipe_Base_Class, ISceneChecked
     {
         if (!Live) return;
         Open(Over_Door_Orignal);
-        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Action_Event.RemoveAllListeners();
+        Over_Door_Orignal.GetComponent<Custom_Animator>()?.Opened_Event.RemoveAllListeners();
         Next(Baking_Pan);
     }
 

@@ -259,14 +259,14 @@ public class Pizza_Recipe : Recipe_Base_Class
     {
         if (!Live) return;
         Next(Oven_Door);
-        Oven_Door.GetComponent<Custom_Animator>()?.Action_Event.AddListener(Pizza_061_OvenDoor_Open);
+        Oven_Door.GetComponent<Custom_Animator>()?.Opened_Event.AddListener(Pizza_061_OvenDoor_Open);
     }
 
     public void Pizza_061_OvenDoor_Open()
     {
         if (!Live) return;
         Show(Dummy_Oven_PizzaPan_Place_Effect);
-        Oven_Door.GetComponent<Custom_Animator>()?.Action_Event.RemoveAllListeners();
+        Oven_Door.GetComponent<Custom_Animator>()?.Opened_Event.RemoveAllListeners();
     }
 
     public void Pizza_062_Pan_Placed_In_Oven()
@@ -288,14 +288,14 @@ public class Pizza_Recipe : Recipe_Base_Class
         Show(Pizza_Coocked);
         foreach (var x in new[] { Pizza_Onion, Pizza_Sauce, Pizza_Tomato, Pizza_Jelopeno, Pizza_Chicken, Pizza_Cheez, Pizza_Shimla }) Hide(x);
         Next(Oven_Door);
-        Oven_Door.GetComponent<Custom_Animator>()?.Action_Event.AddListener(Pizza_064_OvenDoor_Open_After_Pizza_Cocked);
+        Oven_Door.GetComponent<Custom_Animator>()?.Opened_Event.AddListener(Pizza_064_OvenDoor_Open_After_Pizza_Cocked);
         timer?.Timer_Complete_Action_Event.RemoveAllListeners();
     }
 
     public void Pizza_064_OvenDoor_Open_After_Pizza_Cocked()
     {
         if (!Live) return;
-        Oven_Door.GetComponent<Custom_Animator>()?.Action_Event.RemoveAllListeners();
+        Oven_Door.GetComponent<Custom_Animator>()?.Opened_Event.RemoveAllListeners();
         Next(Pizza_Pan);
     }
 

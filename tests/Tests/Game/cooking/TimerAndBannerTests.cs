@@ -55,6 +55,28 @@ public class TimerAndBannerTests : EngineTest
         Assert.False(_timer.gameObject.activeSelf);        // hidden a second after the end
     }
 
+    [Theory]
+    [InlineData(0f)]     // the HUD is hidden when the step starts the timer
+    [InlineData(2.5f)]   // or it goes part way through the count
+    public void The_timer_counts_and_completes_on_time_while_its_panel_is_hidden(float hiddenAfter)
+    {
+        Load();
+        _timer.Timer_Complete_Action_Event.AddListener(Count);
+        var hud = _timer.transform.parent.gameObject;
+        if (hiddenAfter == 0f) hud.SetActive(false);
+        _timer.Start_timer(5f);
+        Host.RunSeconds(hiddenAfter);
+        hud.SetActive(false);
+        Host.RunSeconds(7.2f - hiddenAfter);
+        Assert.Equal(1, _completions);
+        Assert.InRange(_completedAt[0], 5.9f, 6.1f);
+        Assert.False(_timer.IsCounting);
+        Assert.Equal("0", _timer._time_left_text.text);
+        hud.SetActive(true);
+        Host.Frame();
+        Assert.False(_timer.gameObject.activeInHierarchy, "the finished timer shows again with the HUD");
+    }
+
     [Fact]
     public void Starting_again_restarts_the_count_and_the_first_run_never_completes()
     {

@@ -136,4 +136,41 @@ public class BlenderDrinkStepTests : EngineTest
         // The ice cream itself is not charged.
         Assert.DoesNotContain(StaticVariables.CurrentRecipe_Info.RecipeInfo.IngredientsDataFor_A_Recipe, l => l._Ingradient.Ing_Name == Ingredient.IceCream && l.IsConsumed);
     }
+
+    /// <summary>
+    /// The shake's first door opened before its order starts (the kitchen's doors can be used from the start):
+    /// once the step asks for it, closing it does nothing, and the opening that follows brings the bowl.
+    /// </summary>
+    [Theory]
+    [InlineData(Recipe.Strawberry_Shake, "Fridge_Door")]
+    [InlineData(Recipe.CocoIceCreemShake, "Freezer_Door")]
+    public void A_shake_door_opened_before_the_order_brings_its_bowl_only_on_an_opening(Recipe dish, string doorName)
+    {
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, Array.IndexOf(RecipeBook.OrderSequence, dish));
+        Real_Kitchen.Load(Host);
+        Host.RunSeconds(2.6f);
+        var door = GameObject.Find(doorName);
+        var anim = door.GetComponent<Custom_Animator>();
+        RecipeHands.Use(Host, door);
+        Assert.True(anim.is_Open);
+
+        var orders = ReferenceManager.instance._OrderSystem_Manager;
+        if (StaticVariables.Current_recipe != dish) orders.SendOrderNotification(orders.AllOrders.First(o => o.RecipeType == dish));
+        var station = Real_Kitchen.Station(dish);
+        station.SetActive(true);
+        Host.Frame();
+        var shake = station.GetComponent<Blender_Drink>();
+        var bowl = doorName == "Fridge_Door" ? shake.Bowl_Strawberry : shake.Bowl_IceCubes;
+        Assert.True(Real_Kitchen.Glowing(door) && Real_Kitchen.Touchable(door), "the step asks for the door");
+
+        RecipeHands.Use(Host, door);                     // closes it: nothing comes
+        Assert.False(anim.is_Open);
+        Assert.False(Real_Kitchen.Glowing(bowl), "the bowl is offered behind the shut door");
+        Assert.True(Real_Kitchen.Glowing(door) && Real_Kitchen.Touchable(door), "the door still waits to be opened");
+
+        RecipeHands.Use(Host, door);                     // opens it: the bowl is next
+        Assert.True(anim.is_Open);
+        Assert.True(Real_Kitchen.Glowing(bowl) && Real_Kitchen.Touchable(bowl));
+        Assert.False(Real_Kitchen.Touchable(door));
+    }
 }

@@ -206,4 +206,22 @@ public class StoveStepTests : EngineTest
         Assert.True(Real_Kitchen.Touchable(r.Tray));
         Assert.Equal("Pick up the serving tray.", RecipeHands.Objective);
     }
+
+    [Theory]
+    [InlineData(Recipe.Chees_Omelete)]
+    [InlineData(Recipe.CornedBeefOmelete)]
+    [InlineData(Recipe.ShrimpOmelete)]
+    [InlineData(Recipe.WestrenOmelete)]
+    public void The_omelettes_plate_seasoning_steps_ask_for_the_salt_and_bind_nothing_to_it(Recipe dish)
+    {
+        var r = RecipeHands.Start<Omelette_Recipe>(Host, dish);
+        r.Egg_07_Plate_Picked();
+        r.Egg_071_Plate_Placed();
+        Assert.Equal("Pick up the salt and pepper and season the eggs.", RecipeHands.Objective);
+        Assert.True(Real_Kitchen.Touchable(r.Salt) && Real_Kitchen.Glowing(r.Salt));
+        RecipeHands.Pick(Host, r.Salt);
+        Host.RunSeconds(1f);
+        Assert.False(r.Dummy_Salt_Pouring_Effect.activeSelf, "a salt step ran");
+        Assert.Equal("Pick up the salt and pepper and season the eggs.", RecipeHands.Objective);
+    }
 }

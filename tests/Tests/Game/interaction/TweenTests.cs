@@ -266,6 +266,24 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void The_opened_and_closed_events_follow_the_direction_the_move_ended_in()
+    {
+        var (door, _) = BuildDoor();
+        door.Opened_Event.Bind(_rec, nameof(StepRecorder.Step), "opened");
+        door.Closed_Event.Bind(_rec, nameof(StepRecorder.Step), "closed");
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        // An opening turned back half way ends closed: it is a closing.
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.2f);
+        door.Single_Button_On_OFF();
+        Host.RunSeconds(0.6f);
+        Assert.Equal(new[] { "Moved", "opened", "Moved", "closed", "Moved", "closed" }, _rec.Calls);
+    }
+
+    [Fact]
     public void After_a_close_through_the_Close_button_path_the_next_toggle_opens_again()
     {
         var (door, t) = BuildDoor();

@@ -122,7 +122,8 @@ public class SaveFileTests : EngineTest
         SaveFileWriter.WaitForWrites();
 
         Assert.Equal(good, File.ReadAllText(SavePath));
-        Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
+        // The save file's own temporary (the preferences may be mid-write beside it at any moment).
+        Assert.Empty(Directory.GetFiles(DataDir, "SavedData*.tmp"));
         Assert.Single(Debug.Lines, l => l.Text.StartsWith("Progress will not be kept"));
         // The session goes on with what was obtained.
         Assert.True(Entry(Cup).BoughtStatus);

@@ -16,6 +16,7 @@ public class TutorialTests : EngineTest
         var player = Autoplayer.Create("tutorial", out var error);
         Assert.Null(error);
         bool handOnNext = false, skipDuringGreeting = false, trackingHandShown = false, controlsHiddenInGreeting = false;
+        bool screenLesson = false, cardRead = false, lookHeldWhileReading = true, lookBackForCoffee = false, screenBeforeKettle = false;
         Host.BeforeFrame += player.BeforeFrame;
         player.Begin();
         Assert.True(Host.RunUntil(() =>
@@ -29,6 +30,20 @@ public class TutorialTests : EngineTest
                 if (!Shown(refs._UI_Handler.JoyStick) && !Shown(refs._UI_Handler.Pause_Button)) controlsHiddenInGreeting = true;
             }
             if (tut != null && Shown(tut.Help_Look_Around_Recipe)) trackingHandShown = true;
+            // After the walk, the recipe screen: looked at, its card read with the view held, then the coffee with the look back.
+            var lesson = tut != null ? tut._Tutorial_LED_Interaction : null;
+            if (lesson != null && Shown(lesson.gameObject))
+            {
+                screenLesson = true;
+                if (!tut._CoffeeRecipe_Tutorial.Recipe_Started && GameManager.Instance.T_Interactable_Obj == tut.LED_Panel) screenBeforeKettle = true;
+                if (lesson.Reading)
+                {
+                    cardRead |= Shown(Ui.RecipeDetail_Panel);
+                    lookHeldWhileReading &= !GameManager.Instance.Main_Camera.GetComponent<Controller_Marger>().enabled;
+                }
+            }
+            if (screenLesson && tut._CoffeeRecipe_Tutorial.Recipe_Started && GameManager.Instance.Main_Camera.GetComponent<CameraFollower>().enabled
+                && GameManager.Instance.Main_Camera.GetComponent<Controller_Marger>().enabled) lookBackForCoffee = true;
             return player.Finished;
         }, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
         Host.BeforeFrame -= player.BeforeFrame;
@@ -39,6 +54,9 @@ public class TutorialTests : EngineTest
         Assert.True(handOnNext, "the hand pointed at the conversation's Next button");
         Assert.True(skipDuringGreeting && controlsHiddenInGreeting);
         Assert.True(trackingHandShown, "the tracking hand showed the items to look at");
+        Assert.True(screenLesson && screenBeforeKettle, "the recipe-screen lesson came after the walk, before the coffee");
+        Assert.True(cardRead && lookHeldWhileReading, "the screen's button opened the recipe card and the view was held while it was read");
+        Assert.True(lookBackForCoffee, "the look came back for the coffee");
         var events = line.GetProperty("events").EnumerateArray().Select(e => e.GetString()).ToList();
         string[] lesson =
         {
@@ -48,8 +66,8 @@ public class TutorialTests : EngineTest
         Assert.Equal(lesson, events.Where(lesson.Contains).ToArray());
         Assert.DoesNotContain("Tutorial_Skip_Button_Pressed", events);
         Assert.DoesNotContain("R15_Completed", events);   // the tutorial order is order 0
-        Assert.Equal(new[] { "Read the instruction to know what to do!", "Use joystick and move to that location." },
-            line.GetProperty("objectives").EnumerateArray().Take(2).Select(o => o.GetString()));
+        Assert.Equal(new[] { "Read the instruction to know what to do!", "Use joystick and move to that location.", "Look at the recipe screen on the wall and press its button." },
+            line.GetProperty("objectives").EnumerateArray().Take(3).Select(o => o.GetString()));
         Assert.Equal(5, line.GetProperty("stars").GetInt32());
         Assert.True(Ui.UI_Panels[(int)UI_Enum.Level_Complete].Mian_UI_Panel.activeInHierarchy || SceneManager.GetActiveScene().name == Gameplay_2.Name);
 
@@ -84,7 +102,7 @@ public class TutorialTests : EngineTest
 
     static Coffee_Recipie Coffee => ReferenceManager.instance._EconomySystem.GetRecipe_Info(Recipe.Coffee).Recipe_Obj.GetComponent<Coffee_Recipie>();
 
-    public static TheoryData<string> Stages => new() { "greeting", "instruction", "walking", "mid-recipe" };
+    public static TheoryData<string> Stages => new() { "greeting", "instruction", "walking", "recipe screen", "mid-recipe" };
 
     static bool At(string stage)
     {
@@ -95,6 +113,7 @@ public class TutorialTests : EngineTest
             "greeting" => ReferenceManager.instance._DialogSystem.Is_Open && ReferenceManager.instance._DialogSystem.Owner.Chat_Text.text.Length > 5,
             "instruction" => Shown(tut.InstRead_Button),
             "walking" => tut._CoffeeRecipe_Tutorial.Walk_Zone.activeInHierarchy && !tut._CoffeeRecipe_Tutorial.Recipe_Started,
+            "recipe screen" => tut._Tutorial_LED_Interaction.Reading,
             _ => Coffee.isActiveAndEnabled && Coffee.Pouring_Counter >= 1,
         };
     }
@@ -123,6 +142,8 @@ public class TutorialTests : EngineTest
         var body = gm.Player.GetComponent<PlayerController>();
         Assert.True(gm.Player.activeSelf && body.enabled && !body.LockMovement);
         Assert.False(gm.Main_Camera.GetComponent<CameraFollower>().LockLook);
+        Assert.True(gm.Main_Camera.GetComponent<CameraFollower>().enabled && gm.Main_Camera.GetComponent<Controller_Marger>().enabled, "the look is back");
+        Assert.False(Shown(tut._Tutorial_LED_Interaction.gameObject));
         if (stage == "greeting")
         {
             // No order had come yet: the first order of the sequence comes instead of the tutorial's.
@@ -159,5 +180,44 @@ public class TutorialTests : EngineTest
         Assert.False(Shown(tut.InstRead_Button));
         Assert.False(Shown(tut.Skip_Tutorial_Button));
         Assert.DoesNotContain(Real_Kitchen.Events(), e => e.StartsWith("Tutorial_"));
+    }
+
+    [Fact]
+    public void Lerp_To_turns_an_object_to_face_its_target_in_about_a_second_with_the_camera_controls_off()
+    {
+        Play_New_Player_Until(() => Tut != null && Shown(Tut.InstRead_Button));
+        var cam = GameManager.Instance.Main_Camera;
+        var turned = SceneKit.Empty("Turned", null, new Vector3(0, 1.5f, 0));
+        var target = SceneKit.Empty("Target", null, new Vector3(3, 1.5f, 3));
+        Tut.Lerp_To(turned, target);
+        Assert.False(cam.GetComponent<Controller_Marger>().enabled);
+        Assert.False(cam.GetComponent<CameraFollower>().enabled);
+        Host.RunSeconds(0.5f);
+        float half = Vector3.Angle(turned.transform.forward, new Vector3(1, 0, 1));
+        Assert.InRange(half, 5f, 40f);
+        Host.RunSeconds(0.6f);
+        Assert.True(Vector3.Angle(turned.transform.forward, new Vector3(1, 0, 1)) < 0.5f);
+    }
+
+    [Fact]
+    public void A_look_drag_made_while_the_recipe_card_is_read_does_not_turn_the_view_once_the_look_is_back()
+    {
+        Play_New_Player_Until(() => Tut != null && Tut._Tutorial_LED_Interaction.Reading);
+        var cam = GameManager.Instance.Main_Camera;
+        var follower = cam.GetComponent<CameraFollower>();
+        Host.RunSeconds(0.6f);
+        float yaw = follower.Yaw, pitch = follower.Pitch;
+        cam.GetComponent<Controller_Marger>()._FixedTouchField.AddExternal(new Vector2(300f, 0f));
+        Host.Run(10);
+        Assert.Equal(yaw, follower.Yaw, 1);
+        Assert.False(Shown(Tut._Tutorial_LED_Interaction.transform.GetChild(0).gameObject), "the lesson's hint covers the card");
+
+        Assert.True(Host.Click(Ui.RecipeDetail_Panel.GetComponentInChildren<Button>()));
+        Host.Run(10);
+        Assert.False(Shown(Tut._Tutorial_LED_Interaction.gameObject));
+        Assert.True(follower.enabled && cam.GetComponent<Controller_Marger>().enabled);
+        Assert.Equal(yaw, follower.Yaw, 1);
+        Assert.Equal(pitch, follower.Pitch, 1);
+        Assert.True(Tut._CoffeeRecipe_Tutorial.Recipe_Started, "the coffee lesson follows");
     }
 }
