@@ -45,7 +45,9 @@ public class Recipe_Book : Behaviour
     {
         if (_UI_Handler_MainMenu == null) _UI_Handler_MainMenu = FindObjectOfType<UI_Handler_MainMenu>();
         _ = Practice.Book;
+        // The answer is handed back to the game's thread, which takes it up in the next frame.
         _reading = Task.Run(() => { var m = Practice.Missing_For_Book(out var problem); return (m, problem); });
+        _reading.ContinueWith(_ => MainThread.Post(Take_Reading), TaskScheduler.Default);
         int last = Cards.FindIndex(c => c.Recipe == Practice.Last);
         Select(last >= 0 ? last : 0);
         if (Practice.Open_Book_On_Home)
@@ -55,18 +57,23 @@ public class Recipe_Book : Behaviour
         }
     }
 
+    /// <summary>Takes up the save file's reading once it is done (on the game's thread; once).</summary>
+    void Take_Reading()
+    {
+        var reading = _reading;
+        if (_missing != null || reading == null || !reading.IsCompleted) return;
+        bool ok = reading.Status == TaskStatus.RanToCompletion;
+        _missing = ok ? reading.Result.missing : new();
+        var problem = ok ? reading.Result.problem : reading.Exception?.GetBaseException().Message;
+        _unreadable = !ok;
+        if (problem != null) Debug.LogWarning("The recipe book could not read the save file (" + problem + "); utensils count as not bought");
+        _reading = null;
+        Refresh();
+    }
+
     protected internal override void Update()
     {
-        if (_missing == null && _reading != null && _reading.IsCompleted)
-        {
-            bool ok = _reading.Status == TaskStatus.RanToCompletion;
-            _missing = ok ? _reading.Result.missing : new();
-            var problem = ok ? _reading.Result.problem : _reading.Exception?.GetBaseException().Message;
-            _unreadable = !ok;
-            if (problem != null) Debug.LogWarning("The recipe book could not read the save file (" + problem + "); utensils count as not bought");
-            _reading = null;
-            Refresh();
-        }
+        Take_Reading();
         var menu = _UI_Handler_MainMenu;
         if (menu == null) return;
         var shown = menu.Shown;

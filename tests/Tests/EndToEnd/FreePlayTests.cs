@@ -142,6 +142,18 @@ public class FreePlayTests : EngineTest
     }
 
     [Fact]
+    public void Before_the_story_s_first_order_no_dish_is_practised()
+    {
+        Write_Story_In_Progress(ints => { ints["Tutorial_Actiavtion_Pref"] = 0; ints["Tutorial_Recipe_Actiavtion_Pref"] = 0; });
+        var keysBefore = Story_Keys();
+        var (code, line) = Practise("GreenTea");
+        Assert.Equal(1, code);
+        Assert.Equal("tutorial", line.GetProperty("reason").GetString());
+        Assert.Empty(line.GetProperty("missing").EnumerateArray());
+        Assert.Equal(keysBefore, Story_Keys());
+    }
+
+    [Fact]
     public void A_story_line_says_it_is_the_story()
     {
         var (code, lines) = Run("--autoplay", "GreenTea");
