@@ -89,6 +89,8 @@ public class FreePlayTests : EngineTest
         Assert.Equal(keysBefore, Story_Keys());
         Assert.Equal(saveBefore, File.ReadAllBytes(Path.Combine(DataDir, DataManager.file)));
         Assert.True(Prefs.HasKey(PrefKeys.Practice_Best_Seconds(Enum.Parse<Recipe>(recipe))));
+        // The book's step count is the number of instructions the order walks through.
+        Assert.Equal(Practice.Steps(Enum.Parse<Recipe>(recipe)), AutoplayRun.Strings(line, "objectives").Length);
     }
 
     [Fact]
