@@ -60,6 +60,11 @@ public class DayLabelTests : EngineTest
         Real_Kitchen.Load(Host, returning: false);
         Host.Frame();
         Assert.Equal("Practice \u00B7 Milk Tea", Hud_Day().text);
+        // The order card says it is practice too.
+        var header = EngineObject.FindObjectOfType<Order_Card_Hint>(true).Header;
+        Assert.True(Host.RunUntil(() => header.isActiveAndEnabled, 60 * 5), "the order card came");
+        Host.Frame();
+        Assert.Equal("PRACTICE ORDER", header.text);
     }
 
     static void Autoplayer_Prepare() => Kitchen.Desktop.Autoplayer.Prepare_Returning_Player();
