@@ -8,7 +8,7 @@ public static class Autoplay
 
     public static int RunHeadless(Options o, TextWriter stdout, TextWriter stderr)
     {
-        var player = Autoplayer.Create(o.Autoplay, o.Pace == "human" ? o.Traits : null, out var error);
+        var player = Autoplayer.Create(o.Autoplay, o.Pace == "human" ? o.Traits : null, o.FreePlay, out var error);
         if (player == null) { stderr.WriteLine(error); return 2; }
         var host = new HeadlessHost();
         var stats = o.FrameStats ? new FrameStats() : null;
@@ -45,7 +45,7 @@ public static class Autoplay
     /// </summary>
     public static Autoplayer StartInWindow(Options o, TextWriter stdout, TextWriter stderr, FrameStats stats = null)
     {
-        var player = Autoplayer.Create(o.Autoplay, o.Pace == "human" ? o.Traits : null, out var error);
+        var player = Autoplayer.Create(o.Autoplay, o.Pace == "human" ? o.Traits : null, o.FreePlay, out var error);
         if (player == null) { stderr.WriteLine(error); return null; }
         player.Order_Reported += line => { stdout.WriteLine(line); stdout.Flush(); };
         Action before = player.BeforeFrame;

@@ -32,12 +32,25 @@ public sealed partial class Autoplayer
     public readonly List<string> Lines = new();
 
     /// <summary>Parses the option value: a recipe name or "all". Null and an error text when it names no order.</summary>
-    public static Autoplayer Create(string what, out string error) => Create(what, null, out error);
+    public static Autoplayer Create(string what, out string error) => Create(what, null, false, out error);
 
     /// <summary>As <see cref="Create(string, out string)"/>, at human pace with these traits (null: fast).</summary>
-    public static Autoplayer Create(string what, Human_Traits human, out string error)
+    public static Autoplayer Create(string what, Human_Traits human, out string error) => Create(what, human, false, out error);
+
+    /// <summary>As <see cref="Create(string, out string)"/>; with <paramref name="freePlay"/> the one dish is played as a practice order.</summary>
+    public static Autoplayer Create(string what, bool freePlay, out string error) => Create(what, null, freePlay, out error);
+
+    /// <summary>The autoplayer for an option value, at the given pace, in the story or as a practice order.</summary>
+    public static Autoplayer Create(string what, Human_Traits human, bool freePlay, out string error)
     {
         error = null;
+        if (freePlay)
+        {
+            if (Enum.TryParse<Recipe>(what, ignoreCase: true, out var dish) && Practice.Is_Dish(dish))
+                return new Autoplayer(new List<int> { Math.Max(0, Array.IndexOf(RecipeBook.OrderSequence, dish)) }, human) { _free_Play = dish };
+            error = $"--free-play --autoplay takes one dish, not \"{what}\". Dishes: {string.Join(", ", Practice.Book)}";
+            return null;
+        }
         var seq = RecipeBook.OrderSequence;
         if (string.Equals(what, Tutorial_Option, StringComparison.OrdinalIgnoreCase))
             return new Autoplayer(new List<int> { RecipeBook.TutorialOrderIndex }, human) { _new_Player = true };
@@ -68,6 +81,8 @@ public sealed partial class Autoplayer
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
+        if (_free_Play != Recipe.None) { Begin_Practice(); return; }
+        Practice.End();   // the story's orders (a practice chosen before is over)
         if (!_new_Player)
         {
             Prepare_Returning_Player();
@@ -169,6 +184,7 @@ public sealed partial class Autoplayer
             w.WriteString("recipe", o.Recipe.ToString());
             w.WriteBoolean("delivered", o.Delivered);
             if (o.Reason != null) w.WriteString("reason", o.Reason);
+            Write_Mode(w, o);
             w.WriteStartArray("objectives"); foreach (var x in _objectives) w.WriteStringValue(x); w.WriteEndArray();
             w.WriteStartArray("events"); foreach (var x in _events) w.WriteStringValue(x); w.WriteEndArray();
             w.WriteStartArray("charges");
@@ -233,6 +249,10 @@ public sealed partial class Autoplayer
         public int Misses, Searches;
         /// <summary>Misses and searches by the objective shown at the time (human pace).</summary>
         public List<(string objective, int count)> Missed_At, Searched_At;
+        /// <summary>A practice order's result: the time taken, whether it set a record.</summary>
+        public double Seconds_Taken;
+        public bool New_Best;
+        public List<string> Missing;
         public Button Next_Button;
         /// <summary>The play itself went on to the next order (the gift box's decline loads it).</summary>
         public bool Went_On;
@@ -347,7 +367,7 @@ public sealed partial class Autoplayer
                 _phase = Phase.Await_Results;
                 return null;
             }
-            if (StaticVariables.Is_Level_Complete) { _phase = Phase.Await_Results; return null; }
+            if (StaticVariables.Is_Level_Complete || Practice_Card_Shown(gm)) { _phase = Phase.Await_Results; return null; }
             var follower = Follower(gm);
             if (follower == null) return Fail("the camera has no follower");
             if (Lesson_Running) return Follow_Lesson(gm, follower);
@@ -405,6 +425,7 @@ public sealed partial class Autoplayer
         Outcome Results(ReferenceManager refs)
         {
             _lastStatus = "waiting for the level-complete screen";
+            if (Practice.Active) return Practice_Results();
             if (_pending != null) return Hold_For_Story(null);
             var progress = refs._UserProgress;
             if (progress == null || !progress.LevelCompleteSequenceDone) return null;

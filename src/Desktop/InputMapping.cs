@@ -23,10 +23,12 @@ public struct DeviceState
     public bool EnterPressed;
     /// <summary>Q went down since the last frame (the decline key of the panels that name it).</summary>
     public bool QPressed;
-    /// <summary>The key or button that toggles captured mouse look went down this frame (Tab or right mouse).</summary>
+    /// <summary>The key or button that toggles captured mouse look went down this frame (Tab).</summary>
     public bool ToggleCapturePressed;
     /// <summary>A panel that wants the pointer is up (it covers the middle of the screen): the cursor is freed for it.</summary>
     public bool PanelUp;
+    /// <summary>The free-look button (the right mouse button) went down, or up, this frame.</summary>
+    public bool LookButtonPressed, LookButtonReleased;
     /// <summary>Mouse movement this frame in window pixels (y down).</summary>
     public Vector2 MouseDelta;
     /// <summary>The cursor is captured: mouse movement is free look.</summary>
@@ -112,6 +114,8 @@ public sealed class InputMapping
             ToggleCapturePressed = pressed.Has(KeyCode.Tab),
         };
     }
+    /// <summary>Free look lasts while the right button is held (otherwise each press toggles it).</summary>
+    public bool HoldToLook;
 
     /// <summary>Reads the settings from the preference store (bad values fall back to the defaults).</summary>
     public void LoadSettings()
@@ -120,6 +124,7 @@ public sealed class InputMapping
         Sensitivity = float.IsFinite(s) && s > 0f ? Math.Clamp(s, 0.05f, 20f) : 1f;
         InvertY = Prefs.GetInt(PrefKeys.Mouse_InvertY) != 0;
         ActionKey = Game_Settings.Action_Key;
+        HoldToLook = Comfort_Settings.Free_Look_Hold;
     }
 
     public void SaveSettings()
@@ -136,6 +141,12 @@ public sealed class InputMapping
         // Free look is the player's wish; a panel that wants a click frees the cursor while it is up.
         bool wish = d.CursorCaptured || _freeLookHeld;
         if (d.ToggleCapturePressed) wish = !wish;
+        if (HoldToLook)
+        {
+            if (d.LookButtonPressed) wish = true;
+            if (d.LookButtonReleased) wish = false;
+        }
+        else if (d.LookButtonPressed) wish = !wish;
         if (d.EscapePressed) wish = false;
         _freeLookHeld = wish && d.PanelUp;
         bool capture = wish && !d.PanelUp;

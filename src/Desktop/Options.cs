@@ -20,6 +20,8 @@ public sealed class Options
     /// <summary>How the autoplayer plays: "fast" (the default) or "human", with the human player's traits.</summary>
     public string Pace;
     public readonly Human_Traits Traits = new();
+    /// <summary>With --autoplay RECIPE: play a practice order of that dish (free play) instead of the story's.</summary>
+    public bool FreePlay;
 
     public const string Usage =
         "Usage: Kitchen.Desktop [options]\n" +
@@ -34,6 +36,7 @@ public sealed class Options
         "    --turn-speed D     most degrees per second of a turn, easing in and out (150)\n" +
         "    --aim-error D      standard deviation of the aim, in degrees (1.5)\n" +
         "    --seed N           the random draws' seed, so a run repeats (1)\n" +
+        "  --free-play          with --autoplay RECIPE: a practice order of that dish; the story is left as it is\n" +
         "  --from-notification general|rewarded  start as if opened from one of the game's notifications\n" +
         "  --frame-stats        at exit, print one JSON line of frame times, memory allocated per frame and\n" +
         "                       collections (the game's own frames, from the second frame of each scene)\n" +
@@ -93,6 +96,7 @@ public sealed class Options
                 case "--version": o.Version = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
+                case "--free-play": o.FreePlay = true; break;
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }
@@ -122,6 +126,12 @@ public sealed class Options
         }
         if (o.Traits.Given.Count > 0 && o.Pace != "human") { error = $"{o.Traits.Given[0]} applies only with --pace human"; return null; }
         if (o.Pace != null && o.Autoplay == null) { error = "--pace applies only with --autoplay"; return null; }
+        if (o.FreePlay && (o.Autoplay == null || string.Equals(o.Autoplay, "all", StringComparison.OrdinalIgnoreCase)
+            || string.Equals(o.Autoplay, Autoplayer.Tutorial_Option, StringComparison.OrdinalIgnoreCase)))
+        {
+            error = "--free-play needs --autoplay with one dish (not \"all\" or \"" + Autoplayer.Tutorial_Option + "\")";
+            return null;
+        }
         return o;
     }
 }

@@ -77,6 +77,8 @@ public sealed class SceneRenderer
         public Engine.Color glow;
         public float glowAmount;
         public float depth;
+        /// <summary>Drawn as the high-contrast outline (dark and white) rather than the coloured rim.</summary>
+        public bool outline;
     }
 
     sealed class FarFirst : IComparer<Single> { public int Compare(Single a, Single b) => b.depth.CompareTo(a.depth); }
@@ -197,12 +199,13 @@ public sealed class SceneRenderer
                     glowAmount = Mathf.Clamp01(glowMat.glowStrength);
                     var gc = glowMat.color;
                     glowCol = gc.r > 0.97f && gc.g > 0.97f && gc.b > 0.97f ? DefaultGlow : new Engine.Color(gc.r, gc.g, gc.b);
+                    if (glowMat.glowOutline) glowCol = Engine.Color.white;   // the outline style's lift is colourless
                 }
                 if (color.a < 0.999f)
                 {
                     var wp = world.MultiplyPoint(Vector3.zero);
                     _transparent.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount, depth = (wp - camPos).sqrMagnitude });
-                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
+                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount, outline = glowMat.glowOutline });
                     continue;
                 }
                 if ((textured || emissive) && glowMat == null && _shader.Ok)
@@ -214,7 +217,7 @@ public sealed class SceneRenderer
                 if (textured || emissive || glowMat != null || !_shader.Ok)
                 {
                     _singles.Add(new Single { r = r, model = model, mat = surface, glow = glowCol, glowAmount = glowAmount });
-                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount });
+                    if (glowMat != null) _glows.Add(new Single { r = r, model = model, glow = glowCol, glowAmount = glowAmount, outline = glowMat.glowOutline });
                     continue;
                 }
                 int detail = !PrimitiveMeshes.HasCoarse(r.mesh) ? 0 : pixels < TinyPixels ? 2 : pixels < LowDetailPixels ? 1 : 0;
@@ -398,11 +401,22 @@ public sealed class SceneRenderer
                 // About the same rim width on screen near and far.
                 float dist = MathF.Max(0.3f, (new Vector3(m.M14, m.M24, -m.M34) - _camPos).magnitude);
                 float width = dist * (0.008f + 0.014f * shown);
-                if (pass == 0)
+                if (pass == 0 && g.outline)
+                {
+                    // High contrast: a wide dark band with a white line inside it, whatever the colours around.
+                    m.M41 = 0.02f; m.M42 = 0.02f; m.M43 = 0.02f; m.M44 = 0.95f;
+                    width = dist * (0.02f + 0.012f * shown);
+                }
+                else if (pass == 0)
                 {
                     var dark = Outline_Dark;
                     m.M41 = dark.r; m.M42 = dark.g; m.M43 = dark.b; m.M44 = 0.9f;
                     width += dist * 0.006f;
+                }
+                else if (g.outline)
+                {
+                    m.M41 = 1f; m.M42 = 1f; m.M43 = 1f; m.M44 = 1f;
+                    width = dist * (0.009f + 0.007f * shown);
                 }
                 else { m.M41 = g.glow.r; m.M42 = g.glow.g; m.M43 = g.glow.b; m.M44 = 0.45f + 0.5f * shown; }
                 // The hull is the mesh grown about its centre by the rim's width on every side (growing it

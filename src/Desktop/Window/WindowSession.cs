@@ -263,6 +263,7 @@ public sealed class WindowSession : IDisposable
     public void ReadDevices()
     {
         Input.BeginFrame();
+        bool pad = Raylib.IsGamepadAvailable(0);
         // Every key that went down since the last frame, from the device's queue: a tap shorter than a
         // frame is down and up again by now, but it is in the queue.
         var pressed = new KeySet();
@@ -275,7 +276,7 @@ public sealed class WindowSession : IDisposable
             if (down) held.Add(code);
             if (Raylib.IsKeyPressed(key)) pressed.Add(code);
             // A tap seen only in the queue is down for this one frame.
-            Input.SetKey(code, down || pressed.Has(code));
+            Input.SetKey(code, down || pressed.Has(code) || pad && Pad_Arrow(code));
         }
         var mp = Raylib.GetMousePosition();
         var pos = new Vector2(mp.X, mp.Y);
@@ -290,7 +291,8 @@ public sealed class WindowSession : IDisposable
 
         var d = Mapping.Keyboard(held, pressed, alt);
         if (_captured && Raylib.IsMouseButtonPressed(MouseButton.Left)) d.ActionPressed = true;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) d.ToggleCapturePressed = true;
+        d.LookButtonPressed = Raylib.IsMouseButtonPressed(MouseButton.Right);
+        d.LookButtonReleased = Raylib.IsMouseButtonReleased(MouseButton.Right);
         d.CursorCaptured = _captured;
         d.PanelUp = InputMapping.PanelWantsPointer();
         var md = Raylib.GetMouseDelta();
@@ -323,6 +325,16 @@ public sealed class WindowSession : IDisposable
         }
         else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
     }
+
+    /// <summary>The pad's d-pad held as the arrow key (menus that move a selection read the arrows).</summary>
+    static bool Pad_Arrow(KeyCode code) => code switch
+    {
+        KeyCode.UpArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp),
+        KeyCode.DownArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown),
+        KeyCode.LeftArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft),
+        KeyCode.RightArrow => Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight),
+        _ => false,
+    };
 
     static float HudScale()
     {

@@ -7,6 +7,6 @@ public static class Recipe_Analytics
     {
         var mediator = Ads_Mediator.Instance;
         if (mediator != null) mediator.Recipe_Steps_Events(eventName);
-        else Debug.Log("Recipe Events: " + eventName);
+        else Debug.Log("Recipe Events: " + Practice.Event_Name(eventName));
     }
 }

@@ -65,6 +65,12 @@ public class GameManager : Behaviour
     /// <summary>Settles the level to play: the stored level, or the lowered level of a declined watch-advert offer and the way back from it.</summary>
     public void WatchAdChecker()
     {
+        if (Practice.Active)
+        {
+            // A practice order plays its dish; the story's level and its cheaper-order offer wait untouched.
+            StaticVariables.Level_ID = Math.Max(0, Array.IndexOf(RecipeBook.OrderSequence, Practice.Recipe));
+            return;
+        }
         int c = Saved_Progress.No_Thanks_Checker;
         switch (c)
         {
@@ -110,6 +116,13 @@ public class GameManager : Behaviour
     protected internal override void Start()
     {
         Application.targetFrameRate = Target_Frame_Rate;
+        if (Practice.Active)
+        {
+            // No adverts, no owed notification reward and no tutorial writes in free play.
+            StaticVariables.Is_Level_Complete = false;
+            if (_UI_Handler != null) _UI_Handler._GameManager = this;
+            return;
+        }
         if (Prefs.GetInt(PrefKeys.rewardednotification) == 1)
         {
             Prefs.SetInt(PrefKeys.rewardednotification, 0);
@@ -138,6 +151,7 @@ public class GameManager : Behaviour
             return;
         }
         if (pending != 0) return;
+        if (Practice.Active) { Check_For_Intractables(); return; }
         switch (Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref))
         {
             case 0:
@@ -426,7 +440,7 @@ public class GameManager : Behaviour
         var dir = target.position - transform.position;
         var to = dir.sqrMagnitude > 1e-10f ? Quaternion.LookRotation(dir, Vector3.up) : from;
         float t = 0f;
-        while (t <= 1f)
+        while (t <= 1f && !CameraFollower.Cut_Turns)
         {
             transform.rotation = Quaternion.Slerp(from, to, t);
             t += Time.deltaTime;
@@ -458,6 +472,7 @@ public class GameManager : Behaviour
         FindObjectOfType<Ads_withDelay>()?.Quit_Coorutine();
         StaticVariables.Is_Level_Complete = true;
         if (_UI_Handler != null && _UI_Handler._Objective_FewSec != null) _UI_Handler._Objective_FewSec.Hide_Objective();
+        if (Practice.Active) { StartCoroutine(Practice_Complete(Delay_time)); return; }
         StartCoroutine(Check_For_Level_Complete(Delay_time));
         var hand = Tutorial_Refrences.Instance?.Tutorial_Hand;
         if (hand != null) hand.SetActive(false);
@@ -468,7 +483,32 @@ public class GameManager : Behaviour
     {
         if (_levelEnding) return;
         _levelEnding = true;
+        if (Practice.Active) { StartCoroutine(Practice_Fail()); return; }
         StartCoroutine(Check_For_Level_Fail());
+    }
+
+    /// <summary>The practice result card of this kitchen (built with the HUD).</summary>
+    public Practice_Result _Practice_Result;
+
+    /// <summary>A practice order was delivered: its time, stars and record on the practice card; nothing of the story changes.</summary>
+    IEnumerator<object> Practice_Complete(float delay)
+    {
+        var order = StaticVariables.CurrentRecipe_Info?.RecipeInfo;
+        float limit = order?.TimeToComplete ?? 0f, left = order?.CompletionTime ?? 0f;
+        ReportEvent(Practice.Recipe + "_Delivered");
+        SetHudInput(false);
+        yield return new WaitForSeconds(delay);
+        _UI_Handler?.UI_Update(UI_Enum.None);
+        if (_Practice_Result != null) _Practice_Result.Show_Delivered(Practice.Recipe, limit, left);
+        SetHudInput(true);
+    }
+
+    IEnumerator<object> Practice_Fail()
+    {
+        ReportEvent(Practice.Recipe + "_Failed");
+        yield return new WaitForSeconds(1f);
+        _UI_Handler?.UI_Update(UI_Enum.None);
+        if (_Practice_Result != null) _Practice_Result.Show_Failed(Practice.Recipe, StaticVariables.CurrentRecipe_Info?.RecipeInfo?.TimeToComplete ?? 0f);
     }
 
     Canvas HudCanvas()
@@ -536,7 +576,7 @@ public class GameManager : Behaviour
     {
         var ads = Ads_Mediator.Instance;
         if (ads != null) ads.Recipe_Steps_Events(name);
-        else Debug.Log("Recipe Events: " + name);
+        else Debug.Log("Recipe Events: " + Practice.Event_Name(name));
     }
 
     public IEnumerator<object> Check_For_Level_Fail()

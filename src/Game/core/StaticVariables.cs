@@ -87,6 +87,8 @@ public class StaticVariables : Behaviour
     public static void ResetForTests()
     {
         ResetProcessState();
+        Practice.Reset();
+        CameraFollower.Cut_Turns = false;
         GameManager._GameManager_Instance = null; GameManager.instantiated = false;
         ReferenceManager.instance = null;
         Tutorial_Refrences.instantiated = false; Tutorial_Refrences.Index_Counter = 0;

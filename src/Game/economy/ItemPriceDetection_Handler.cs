@@ -24,7 +24,7 @@ namespace Kitchen
         public void DeductItemPrice(Ingredient Which_Ing, Transform ActualItem)
         {
             int quantity = MarkConsumed(CurrentLines, Which_Ing);
-            ShowPriceTag(Which_Ing, ActualItem);
+            if (!Practice.Active) ShowPriceTag(Which_Ing, ActualItem);
             CashOut(Which_Ing, quantity);
         }
 
@@ -78,6 +78,7 @@ namespace Kitchen
 
         void CashOut(Ingredient ingredient, int quantity)
         {
+            if (Practice.Active) return;   // free play charges nothing
             var progress = Registry?._UserProgress;
             if (progress == null)
             {

@@ -74,7 +74,7 @@ namespace Kitchen
         {
             if (_loaded) return;
             _loaded = true;
-            if (Saved_Progress.Is_First_Run)
+            if (Saved_Progress.Is_First_Run && !Practice.Active)
             {
                 Saved_Progress.Cash = FirstRunCash;
                 Saved_Progress.Fame_Max = FirstRunFameMax;
@@ -92,7 +92,7 @@ namespace Kitchen
                 // A ceiling of zero would never double and would make the bar divide by zero.
                 Debug.LogWarning($"Stored fame ceiling {Progress.MaxFamePoints} is not usable; using {FirstRunFameMax}");
                 Progress.MaxFamePoints = FirstRunFameMax;
-                Saved_Progress.Fame_Max = FirstRunFameMax;
+                if (!Practice.Active) Saved_Progress.Fame_Max = FirstRunFameMax;
             }
         }
 

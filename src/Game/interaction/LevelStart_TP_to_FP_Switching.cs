@@ -12,18 +12,29 @@ public class LevelStart_TP_to_FP_Switching : Behaviour
     public Vector3 Ini_Pos;
     public Vector3 Ini_Rot;
     public ScriptEvent End_Event = new();
+    /// <summary>How long the view holds before the cut when camera motion is reduced.</summary>
+    public const float Reduced_Hold_Seconds = 0.4f;
+    float _held;
 
     protected internal override void OnEnable()
     {
         Ini_Pos = transform.position;
         Ini_Rot = transform.eulerAngles;
         Current_Time = 0f;
+        _held = 0f;
     }
 
     protected internal override void Update()
     {
         if (!StartOnAwake || Target_Pos == null) return;
-        Current_Time += Max_Time > 0f ? Time.deltaTime / Max_Time : 1f;
+        if (Comfort_Settings.Reduce_Motion)
+        {
+            // No sweep: the view holds a moment, then cuts to the end of the move.
+            _held += Time.deltaTime;
+            if (_held < Reduced_Hold_Seconds) return;
+            Current_Time = 1f;
+        }
+        else Current_Time += Max_Time > 0f ? Time.deltaTime / Max_Time : 1f;
         float a = _Curve_Pos != null ? _Curve_Pos.Evaluate(Current_Time) : 1f;
         float r = _Curve_Rot != null ? _Curve_Rot.Evaluate(Current_Time) : 1f;
         transform.position = Ini_Pos + (Target_Pos.position - Ini_Pos) * Mathf.Clamp01(a);

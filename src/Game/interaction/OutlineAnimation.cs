@@ -38,12 +38,18 @@ public class OutlineAnimation : Behaviour
 
     protected internal override void Update() => Pulse();
 
+    /// <summary>How much slower the high-contrast outline pulses than the glow.</summary>
+    public const float Outline_Pulse_Factor = 0.35f;
+
     void Pulse()
     {
         if (GlowMaterial == null) return;
         current_Time += Time.deltaTime;
+        // The one switch of the highlight style: the shared material says how the host draws it.
+        bool outline = Comfort_Settings.Highlight == Highlight_Style.High_Contrast;
+        GlowMaterial.glowOutline = outline;
         var c = GlowMaterial.color;
-        float a = c.a + Time.deltaTime * Speed * IsInvert;
+        float a = c.a + Time.deltaTime * Speed * (outline ? Outline_Pulse_Factor : 1f) * IsInvert;
         if (a <= 0f) IsInvert = 1;
         else if (a >= MaxAlpha) IsInvert = -1;
         a = Mathf.Clamp(a, 0f, MaxAlpha);

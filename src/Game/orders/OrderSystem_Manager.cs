@@ -65,6 +65,13 @@ namespace Kitchen
                 Debug.LogWarning("The kitchen has no order sequence; no order is announced");
                 return null;
             }
+            if (Practice.Active)
+            {
+                foreach (var o in Recipe_SingleOrder) if (o != null && o.RecipeType == Practice.Recipe) return o;
+                foreach (var o in AllOrders) if (o != null && o.RecipeType == Practice.Recipe) return o;
+                Debug.LogWarning($"No order of {Practice.Recipe} to practise");
+                return null;
+            }
             int level = StaticVariables.Level_ID;
             if (level < 0 || level >= Recipe_SingleOrder.Count || Recipe_SingleOrder[level] == null)
             {

@@ -124,7 +124,7 @@ namespace Kitchen
             if (OrderDiscription != null) OrderDiscription.text = record?.RecipeName ?? "";
 
             int tutorialDone = Prefs.GetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref);
-            if (tutorialDone == 1)
+            if (tutorialDone == 1 || Practice.Active)
             {
                 if (TotalAvalibleTime > 0f)
                 {
@@ -330,9 +330,18 @@ namespace Kitchen
                 }
             }
 
-            // Time is up: offer extra time for a rewarded video.
+            // Time is up: offer extra time for a rewarded video (not in free play: the practice card offers AGAIN).
             if (TimeLeft != null) TimeLeft.text = TimeFormating(0f);
             OrderClicked();
+            if (Practice.Active)
+            {
+                yield return new WaitForSeconds(0.25f);
+                if (OrderFailedText != null) OrderFailedText.SetActive(true);
+                yield return new WaitForSeconds(1f);
+                _orderFailed = true;
+                LevelFail();
+                yield break;
+            }
             yield return new WaitForSeconds(0.5f);
             if (BuyMoretime_Reward_Button != null) BuyMoretime_Reward_Button.SetActive(true);
             if (ReviveTimer_Bar != null) ReviveTimer_Bar.fillAmount = 1f;

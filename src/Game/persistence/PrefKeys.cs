@@ -95,4 +95,22 @@ public static class PrefKeys
     public const string Fullscreen = "Fullscreen";
     /// <summary>string: the name of the key that does the offered action.</summary>
     public const string Action_Key = "Action_Key";
+
+    // ------------------------------------------------------------------ free play (the recipe book's practice orders)
+    /// <summary>float per dish: the best time taken for a practice order of it, in seconds; the key is this prefix and the recipe's name.</summary>
+    public const string Practice_Best_Seconds_Prefix = "Practice_Best_Seconds_";
+    /// <summary>int per dish: the stars of that best practice order; the key is this prefix and the recipe's name.</summary>
+    public const string Practice_Best_Stars_Prefix = "Practice_Best_Stars_";
+    public static string Practice_Best_Seconds(Recipe recipe) => Practice_Best_Seconds_Prefix + recipe;
+    public static string Practice_Best_Stars(Recipe recipe) => Practice_Best_Stars_Prefix + recipe;
+
+    // ------------------------------------------------------------------ comfort settings
+    /// <summary>int: HUD text size in percent (100, 125 or 150).</summary>
+    public const string Text_Size = "Text_Size";
+    /// <summary>int: 0 the glow, 1 a high-contrast outline with a slow pulse.</summary>
+    public const string Highlight_Style = "Highlight_Style";
+    /// <summary>int: 1 turns the game's own camera moves into short fades or cuts.</summary>
+    public const string Reduce_Motion = "Reduce_Motion";
+    /// <summary>int: 0 free look toggles with the right button, 1 it is held.</summary>
+    public const string Free_Look_Hold = "Free_Look_Hold";
 }

@@ -22,7 +22,7 @@ public static partial class Home
     {
         public UI_Handler_MainMenu Menu;
         public Transform Ui;
-        public GameObject Home_Panel, Loading_Panel, Video_Panel, BG;
+        public GameObject Home_Panel, Loading_Panel, Video_Panel, BG, Recipe_Grid, Recipe_Page;
         public VideoPlayingControl Video;
     }
 
@@ -40,12 +40,15 @@ public static partial class Home
         menuGo.AddComponent<UI_Sound_Behaviour>();
         Build_Background(p);
         Build_Home_Panel(p);
+        Build_Recipe_Book(p);
         Build_Loading_Panel(p);
         Build_Video(p);
         Build_Extras(p);
         p.Menu.UI_Panels = new List<Menus>
         {
             new(UI_MainMenu_Enum.MianMenu, p.Home_Panel),
+            new(UI_MainMenu_Enum.Recipe_Selction_Menu, p.Recipe_Grid),
+            new(UI_MainMenu_Enum.Recipe_Explaination_Menu, p.Recipe_Page),
             new(UI_MainMenu_Enum.LoadingScreen, p.Loading_Panel),
         };
         p.Menu.Set_UI = UI_MainMenu_Enum.MianMenu;

@@ -11,6 +11,7 @@ internal static class KitchenHud
     internal static void Build(KitchenParts k)
     {
         var canvas = SceneKit.Canvas("HUD");
+        canvas.gameObject.AddComponent<Text_Size_Applier>();
         k.Hud = canvas;
         var ui = canvas.gameObject.AddComponent<UI_Handler>();
         k.Ui = ui;
@@ -106,6 +107,13 @@ internal static class KitchenHud
         SceneKit.Rect(rowParent).Fill();
         rowParent.AddComponent<Vertical_List_Layout>().Row_Height = 34f;
         k.Ui_Cash_Text = cashText;
+        // The story day beside the cash: "Day 2 · order 1 of 3".
+        var dayBox = SceneKit.Panel("Day_Box", root, TopRight, new Vector2(-96, 96), new Vector2(330, 44), Panel_Color, 22f);
+        dayBox.raycastTarget = false;
+        var dayText = Label("Day_Text", dayBox.transform, "", Center, Vector2.zero, new Vector2(320, 40), 26, Color.white, bold: true);
+        dayText.minFontSize = 16;   // a long dish name in free play shrinks to the box
+        var dayLabel = dayBox.gameObject.AddComponent<Day_Label>();
+        dayLabel.Label = dayText;
         k.Ui_Row_Template = row;
         k.Ui_Row_Parent = rowParent.transform;
 
@@ -203,6 +211,8 @@ internal static class KitchenHud
         promptLine.gameObject.SetActive(false);
         ui.Prompt_Text = promptLine;
 
+        Build_Practice_Panel(k, root);
+
         // ---- anchors other parts use: price tags and coin bursts
         var tagAnchor = SceneKit.Panel("Price_Tag_Anchor", root, TopLeft, Vector2.zero, new Vector2(10, 10), new Color(1, 1, 1, 0), 0f);
         tagAnchor.raycastTarget = false;
@@ -217,6 +227,40 @@ internal static class KitchenHud
         hand.raycastTarget = false;
         hand.gameObject.SetActive(false);
         k.Ui_Tutorial_Hand = hand.gameObject;
+    }
+
+    /// <summary>The result card of a practice order: time, stars, the record; AGAIN, RECIPES and HOME.</summary>
+    internal static void Build_Practice_Panel(KitchenParts k, Transform root)
+    {
+        var holder = SceneKit.Empty("Practice_Result", root);
+        var result = holder.AddComponent<Practice_Result>();
+        var panel = SceneKit.Screen("Practice_Result_Panel", root, Dim);
+        var card = SceneKit.Panel("Card", panel.transform, Center, Vector2.zero, new Vector2(820, 520), Cream, 28f);
+        result.Title = Label("Title", card.transform, "", Top, new Vector2(0, 20), new Vector2(780, 70), 46, Green, bold: true);
+        result.Title.outline = Color.clear;
+        var star = StarSprite();
+        for (int i = 0; i < 5; i++)
+        {
+            var back = SceneKit.Panel("Star_Slot_" + i, card.transform, Top, new Vector2(-160 + i * 80, 100), new Vector2(72, 72), new Color(0, 0, 0, 0.12f), 36f);
+            back.raycastTarget = false;
+            var s = SceneKit.Panel("Star_" + i, back.transform, Center, Vector2.zero, new Vector2(72, 72), Color.white, 0f);
+            s.sprite = star; s.raycastTarget = false;
+            s.gameObject.SetActive(false);
+            result.Stars.Add(s.gameObject);
+        }
+        result.Time_Line = Label("Time", card.transform, "", Top, new Vector2(0, 196), new Vector2(780, 50), 34, Dark, bold: true);
+        result.Time_Line.outline = Color.clear;
+        result.Best_Line = Label("Best", card.transform, "", Top, new Vector2(0, 250), new Vector2(780, 44), 28, Dark);
+        result.Best_Line.outline = Color.clear;
+        result.New_Best = Label("New_Best", card.transform, "New best!", Top, new Vector2(0, 300), new Vector2(780, 56), 40, Button_Orange, bold: true);
+        result.New_Best.gameObject.AddComponent<Text_Pulse>();
+        result.New_Best.gameObject.SetActive(false);
+        result.Home_Button = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(40, -30), new Vector2(220, 80), Blue, result, "Home").gameObject;
+        result.Recipes_Button = Bound_Button("Recipes", card.transform, "RECIPES", Bottom, new Vector2(0, -30), new Vector2(220, 80), Button_Orange, result, "Recipes").gameObject;
+        result.Again_Button = Bound_Button("Again", card.transform, "AGAIN  [E]", BottomRight, new Vector2(-40, -30), new Vector2(220, 80), Green, result, "Again", KeyCode.E).gameObject;
+        panel.gameObject.SetActive(false);
+        result.Panel = panel.gameObject;
+        k.GameManager._Practice_Result = result;
     }
 
     /// <summary>The notice for an order this kitchen cannot cook yet (its recipe has no station controller).</summary>
@@ -297,6 +341,9 @@ internal static class KitchenHud
             values[i] = Label("Value_" + i, card.transform, "0 c", TopLeft, new Vector2(580, y), new Vector2(280, 46), 32, i == 4 ? Green : Dark, TextAnchor.MiddleRight, true);
             values[i].outline = Color.clear;
         }
+        var dayLine = Label("Day_Line", card.transform, "", TopLeft, new Vector2(40, 330), new Vector2(220, 80), 24, Dark, bold: true);
+        dayLine.outline = Color.clear;
+        dayLine.gameObject.AddComponent<Day_Label>().Label = dayLine;
         var home = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(60, -30), new Vector2(280, 80), Blue, ui, "Lev_Comp_Menu_Home", active: false);
         var next = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-60, -30), new Vector2(340, 80), Green, ui, "Lev_Comp_Menu_Next", KeyCode.E, active: false);
         panel.gameObject.SetActive(false);

@@ -601,6 +601,7 @@ public class Ads_Mediator : Behaviour
     /// <summary>Reports a named progress event: to the log and to the analytics sink.</summary>
     public void Recipe_Steps_Events(string Step_String)
     {
+        Step_String = Practice.Event_Name(Step_String);
         Debug.Log("Recipe Events: " + Step_String);
         if (!FireBase_ReadyTo_Use) InitializeFirebase();
         Services.Analytics.LogEvent(Step_String);

@@ -108,6 +108,7 @@ public static class Game_Settings
     {
         AudioMixer.SetVolume(AudioGroup.Music, Music_Volume);
         AudioMixer.SetVolume(AudioGroup.Effects, Effects_Volume);
+        Comfort_Settings.Apply();
         Changed?.Invoke();
     }
 

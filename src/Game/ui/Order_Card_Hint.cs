@@ -37,6 +37,8 @@ public class Order_Card_Hint : Behaviour
     /// <summary>The card's header: "NEW ORDER" while the card waits to be sent back, then <see cref="Header_In_Corner"/>.</summary>
     public Text Header;
     public string Header_New = "NEW ORDER", Header_In_Corner = "YOUR ORDER";
+    /// <summary>The same two headers for a practice order.</summary>
+    public string Header_Practice = "PRACTICE ORDER", Header_Practice_In_Corner = "PRACTICE";
 
     static bool Order_Over()
     {
@@ -58,7 +60,7 @@ public class Order_Card_Hint : Behaviour
             // "NEW ORDER" until the card has been sent to its corner once.
             if (waiting) _seenWaiting = true;
             else if (_seenWaiting && Panel != null && !Panel.isActiveAndEnabled) _sentBack = true;
-            var header = _sentBack ? Header_In_Corner : Header_New;
+            var header = Practice.Active ? (_sentBack ? Header_Practice_In_Corner : Header_Practice) : _sentBack ? Header_In_Corner : Header_New;
             if (!ReferenceEquals(Header.text, header)) Header.text = header;
         }
         // The key belongs to the panel only while it waits; otherwise it stays with the action buttons.

@@ -134,6 +134,9 @@ public class Settings_Menu : Behaviour
         var done = SceneKit.Button("Done", card.transform, "DONE  [Esc]", Bottom, new Vector2(0, -20), new Vector2(280, 60), Green, 28);
         done.onClick.Bind(menu, "Close");
         done.shortcut = KeyCode.Escape;
+        // The comfort page, over this one.
+        var comfort = Comfort_Menu.Build(holder.transform);
+        SceneKit.Button("Comfort", card.transform, "COMFORT", new Vector2(0, 1), new Vector2(30, -20), new Vector2(200, 60), Blue, 26).onClick.Bind(comfort, "Open");
         panel.gameObject.SetActive(false);
         menu.Panel = panel.gameObject;
         return menu;

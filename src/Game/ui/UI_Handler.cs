@@ -106,7 +106,7 @@ public class UI_Handler : Behaviour
         var refs = ReferenceManager.instance;
         // The gameplay panel first: a conversation that opens now shows its own panel over it.
         UI_Update(UI_Enum.FPS);
-        if (Prefs.GetInt(PrefKeys.Dialog_01_DisplayPref) != 0)
+        if (Prefs.GetInt(PrefKeys.Dialog_01_DisplayPref) != 0 || Practice.Active)
         {
             BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.GameplayAmbiantSound);
             refs?._OrderSystem_Manager?.SendOrder();
@@ -307,8 +307,12 @@ public class UI_Handler : Behaviour
         AudioListener.pause = !AudioListener.pause;
         Play_Button_Sound(true);
         UIStateBeforePause = Set_UI;
-        SetShown(HouseAd_Object, true);
-        HouseAdServerData.Existing?.ShowHouseAd();
+        // Free play shows no adverts, the house's own included.
+        if (!Practice.Active)
+        {
+            SetShown(HouseAd_Object, true);
+            HouseAdServerData.Existing?.ShowHouseAd();
+        }
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
     }

@@ -72,6 +72,8 @@ public class UI_Handler_MainMenu : Behaviour
     protected internal override void Awake()
     {
         Time.timeScale = 1f;
+        // The home screen is the story's: a practice order chosen here starts afresh from the book.
+        Practice.End();
         Screen.sleepTimeout = -1;   // never sleep while the game runs
         Application.targetFrameRate = GameManager.Target_Frame_Rate;
         StaticVariables.Player_Prefs_Ini();
@@ -262,16 +264,21 @@ public class Home_Menu_UI
     }
 }
 
-/// <summary>A recipe card of the home menu; a click on it does nothing (the kitchen picks recipes from its orders).</summary>
+/// <summary>A recipe card of the home menu's recipe book; a click on it opens the dish's page, where it can be practised.</summary>
 public class Recipe_Seletctor : Behaviour
 {
     public Recipe _Recipe;
     public UI_Handler_MainMenu _UI_Handler_MainMenu;
+    public Recipe_Book _Recipe_Book;
 
     protected internal override void Start()
     {
         if (_UI_Handler_MainMenu == null) _UI_Handler_MainMenu = FindObjectOfType<UI_Handler_MainMenu>();
     }
 
-    public void OnPointerClick() { }
+    public void OnPointerClick()
+    {
+        var book = _Recipe_Book != null ? _Recipe_Book : (_Recipe_Book = FindObjectOfType<Recipe_Book>());
+        book?.Open_Page(_Recipe);
+    }
 }

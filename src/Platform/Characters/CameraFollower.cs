@@ -49,7 +49,7 @@ public sealed class CameraFollower : Behaviour
     {
         if (_turning)
         {
-            _t += _seconds <= 0f ? 2f : Time.deltaTime / _seconds;
+            _t += _seconds <= 0f || Cut_Turns ? 2f : Time.deltaTime / _seconds;
             transform.rotation = Quaternion.Slerp(_from, _to, _t);
             if (_t > 1f)
             {
@@ -103,4 +103,7 @@ public sealed class CameraFollower : Behaviour
     }
 
     public bool IsTurning => _turning;
+
+    /// <summary>Every turn asked for is made at once (a player who wants less camera motion).</summary>
+    public static bool Cut_Turns;
 }

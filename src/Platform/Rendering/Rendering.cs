@@ -41,13 +41,15 @@ public sealed class Material
     public bool isGlow;
     /// <summary>Glow strength 0..1 for a glow material (the game pulses it).</summary>
     public float glowStrength = 1f;
+    /// <summary>For a glow material: drawn as a thick dark-and-white outline instead of a rim in its colour.</summary>
+    public bool glowOutline;
     public Color emission = Color.black;
 
     public Material(string name, Color color) { this.name = name; this.color = color; }
     public Material(Material other)
     {
         name = other.name; color = other.color; mainTexture = other.mainTexture; mainTextureOffset = other.mainTextureOffset;
-        mainTextureScale = other.mainTextureScale; isGlow = other.isGlow; glowStrength = other.glowStrength; emission = other.emission;
+        mainTextureScale = other.mainTextureScale; isGlow = other.isGlow; glowStrength = other.glowStrength; glowOutline = other.glowOutline; emission = other.emission;
     }
     public bool transparent => color.a < 0.999f;
     public override string ToString() => name;

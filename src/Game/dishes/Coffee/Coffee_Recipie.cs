@@ -61,7 +61,7 @@ public class Coffee_Recipie : Recipe_Base_Class
         _Utensils_Refrences?._All_Utensils?.Update_State_of_Utensils();
         var hands = GetComponent<Item_Manager>();
         if (gm != null && hands != null) gm._Item_Manager = hands;
-        Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
+        if (!Practice.Active) Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         if (!Lesson_On || _CoffeeRecipe_Tutorial == null) Step_00_InitializeLevel();
         else _CoffeeRecipe_Tutorial.Tutorial_Based_On_Index(-2);
     }
@@ -87,7 +87,7 @@ public class Coffee_Recipie : Recipe_Base_Class
     {
         if (!Live) return;
         Objective(First_Objective);
-        Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
+        if (!Practice.Active) Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         Serving_Ware(UtensilesMachines_Type.ServingPlate_Defualt, UtensilesMachines_Type.ServingTray_Defualt);
         foreach (var x in new[] { Sugar, Milk, Coffee_Powder, Coffee_Maching, Cup }) Collider_Off(x);
         Show(Foot_Steps_Start);

@@ -48,6 +48,7 @@ public class Green_Tea : Recipe_Base_Class, ISceneChecked
 
     protected override void After_Start()
     {
+        if (Practice.Active) return;   // a practice order starts no story day
         Prefs.SetInt(PrefKeys.Tutorial_Video, 1);
         if (Prefs.GetInt(PrefKeys.StoryDayChecker) == 0)
         {

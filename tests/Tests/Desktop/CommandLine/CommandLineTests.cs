@@ -119,11 +119,24 @@ public class CommandLineTests : EngineTest
     {
         var (code, stdout, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var o in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--pace", "--reaction", "--turn-speed", "--aim-error", "--seed", "--verbose", "Exit codes" })
+        foreach (var o in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--pace", "--reaction", "--turn-speed", "--aim-error", "--seed", "--free-play", "--verbose", "Exit codes" })
             Assert.Contains(o, stdout);
         var (bad, _, stderr) = Run("--no-such-option");
         Assert.Equal(2, bad);
         Assert.Contains("Usage", stderr);
+    }
+
+    [Theory]
+    [InlineData("needs --autoplay", "--headless", "--free-play")]
+    [InlineData("needs --autoplay", "--headless", "--free-play", "--autoplay", "all")]
+    [InlineData("needs --autoplay", "--headless", "--autoplay", "tutorial", "--free-play")]
+    [InlineData("takes one dish", "--headless", "--autoplay", "Pizza", "--free-play")]
+    public void Free_play_needs_the_autoplayer_with_one_dish(string says, params string[] args)
+    {
+        var (code, stdout, stderr) = Run(args.Concat(new[] { "--data-dir", DataDir }).ToArray());
+        Assert.Equal(2, code);
+        Assert.Contains(says, stderr);
+        Assert.Equal("", stdout);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public class HudLayoutTests : EngineTest
             ("pause", Screen_Rect(ui.Pause_Button.GetComponent<Button>())),
             ("pick", Screen_Rect(ui.Pick_Button.GetComponent<Button>())),
             ("joystick", Screen_Rect(ui.JoyStick.GetComponent<Joystick>())),
+            ("day", Screen_Rect(GameObject.Find("Day_Box").GetComponent<Image>())),
         };
         foreach (var (name, rect) in named) Assert.True(Inside(rect, w, h), $"{name} {rect} leaves the {w}x{h} window");
 
@@ -43,6 +44,10 @@ public class HudLayoutTests : EngineTest
         foreach (var (name, rect) in named) Assert.False(rect.Overlaps(middle), $"{name} covers the crosshair at {w}x{h}");
         // The banner and the card in its corner do not cover each other.
         Assert.False(named[0].rect.Overlaps(named[1].rect), $"the banner covers the order card at {w}x{h}");
+        // The day label beside the cash covers nothing else.
+        var day = named.Single(n => n.name == "day").rect;
+        foreach (var (name, rect) in named)
+            if (name != "day") Assert.False(rect.Overlaps(day), $"the day label covers the {name} at {w}x{h}");
 
         // Every text shown is at least 14 px at the 1280x720 scale.
         foreach (var t in EngineObject.FindObjectsOfType<Text>())
