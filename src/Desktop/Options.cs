@@ -60,15 +60,27 @@ public sealed class Options
         return true;
     }
 
+    static readonly HashSet<string> Known = new(StringComparer.Ordinal)
+    {
+        "--headless", "--help", "-h", "--version", "--verbose", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--from-notification",
+    };
+
     /// <summary>Parses the arguments; returns null and an error message when they are not valid.</summary>
     public static Options Parse(string[] args, out string error)
     {
         var o = new Options();
         error = null;
         string err = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            // An option given twice would leave one of the two values ignored without a word.
+            if (a.StartsWith('-') && !given.Add(a == "-h" ? "--help" : a) && Known.Contains(a))
+            {
+                error = $"{a} is given twice; give it once";
+                return null;
+            }
             string Next()
             {
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) { err = $"{a} needs a value"; return null; }
@@ -83,7 +95,7 @@ public sealed class Options
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }
-                    if (!int.TryParse(v, out int n) || n < 0) { error = $"--frames takes a whole number, not \"{v}\""; return null; }
+                    if (!int.TryParse(v, out int n) || n < 0) { error = $"--frames takes a whole number, not \"{Printable.Escape(v)}\""; return null; }
                     o.Frames = n; break;
                 }
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) { error = err; return null; } break;
@@ -92,9 +104,9 @@ public sealed class Options
                 case "--autoplay": o.Autoplay = Next(); if (o.Autoplay == null) { error = err; return null; } break;
                 case "--from-notification":
                     o.FromNotification = Next(); if (o.FromNotification == null) { error = err; return null; }
-                    if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{o.FromNotification}\""; return null; }
+                    if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{Printable.Escape(o.FromNotification)}\""; return null; }
                     break;
-                default: error = $"Unknown option \"{a}\""; return null;
+                default: error = $"Unknown option \"{Printable.Escape(a)}\""; return null;
             }
         }
         return o;

@@ -76,7 +76,11 @@ public static class SaveFileWriter
         var tmp = path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, text, new UTF8Encoding(false));
+            using (var fs = DataFolder.Create_Exclusive(tmp))
+            {
+                var bytes = new UTF8Encoding(false).GetBytes(text);
+                fs.Write(bytes, 0, bytes.Length);
+            }
             hook(tmp);
             File.Move(tmp, path, overwrite: true);
         }
