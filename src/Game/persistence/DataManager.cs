@@ -78,7 +78,9 @@ public class DataManager : Behaviour
         string path;
         try { path = GetDataPath(FileName); }
         catch (ArgumentException ex) { Debug.LogWarning("Save file not written: " + ex.Message); return; }
-        SaveFileWriter.Write(path, json, background: Runtime.InFrame);
+        // Preferences changed with this save (the cash paid for what it now owns) reach the disk only after it:
+        // a crash between the two writes leaves a utensil owned and not paid for, never paid for and not owned.
+        Prefs.Write_After(SaveFileWriter.Write(path, json, background: Runtime.InFrame));
     }
 
     // ---------------------------------------------------------------- loading

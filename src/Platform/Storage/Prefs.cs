@@ -108,11 +108,48 @@ public static class Prefs
         if (!Write_Failed) _nextWriteAt = double.NegativeInfinity;
     }
 
+    // Writes of other files that the next preference write must come after (see Write_After).
+    static readonly List<Task> _before = new();
+    static readonly object _beforeGate = new();
+
+    /// <summary>
+    /// Makes the next preference write wait until <paramref name="done"/> has finished: a change that must not
+    /// reach the disk before another file does (the cash of a purchase, after the save file that owns what was
+    /// bought) is held in memory until then. Any thread; the frame itself never waits.
+    /// </summary>
+    public static void Write_After(Task done)
+    {
+        if (done == null || done.IsCompleted) return;
+        lock (_beforeGate) _before.Add(done);
+    }
+
+    /// <summary>A file that a preference write must follow is still being written.</summary>
+    public static bool Waiting_For_Other_Writes
+    {
+        get
+        {
+            lock (_beforeGate)
+            {
+                _before.RemoveAll(t => t.IsCompleted);
+                return _before.Count > 0;
+            }
+        }
+    }
+
+    static void Wait_For_Other_Writes(int timeoutMs = 5000)
+    {
+        Task[] pending;
+        lock (_beforeGate) pending = _before.Where(t => !t.IsCompleted).ToArray();
+        if (pending.Length == 0) return;
+        try { Task.WaitAll(pending, timeoutMs); } catch (AggregateException) { }
+    }
+
     // End of every frame: take in a finished write, start the next one when it is due.
     static void FrameEnd()
     {
         Collect();
         if (!_dirty || DataFolder.WritesHeld || _writing != null || _file == null) return;
+        if (Waiting_For_Other_Writes) return;
         double now = Time.unscaledTimeAsDouble;
         if (now < _nextWriteAt) return;
         _nextWriteAt = now + WriteIntervalSeconds;
@@ -155,6 +192,7 @@ public static class Prefs
     public static void Save()
     {
         if (_file == null) return;
+        Wait_For_Other_Writes();
         try { _writing?.Wait(); } catch (AggregateException) { }
         Collect();
         _writing = null;

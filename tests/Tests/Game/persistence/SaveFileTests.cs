@@ -213,4 +213,40 @@ public class SaveFileTests : EngineTest
         Assert.True(DataFolder.IsRegularFile(SavePath));
         Assert.Contains(Line(38, true, false), File.ReadAllText(SavePath));
     }
+
+    int Cash_On_Disk()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, Prefs.FileName)));
+        return doc.RootElement.GetProperty("ints").GetProperty(PrefKeys.TotalCash_Pref).GetInt32();
+    }
+
+    [Fact]
+    public void The_cash_of_a_purchase_reaches_the_disk_only_after_the_save_file_that_owns_what_was_bought()
+    {
+        Real_Kitchen.Load(Host);
+        Assert.True(Platform.Storage.PrefsTests.Written(Host));
+        int before = Cash_On_Disk();
+        int cost = Entry(Kettle).Cost;
+        using var disk = new ManualResetEventSlim(false);
+        SaveFileWriter.BeforeRename = _ => disk.Wait(20000);   // the save file's write is slow to land
+        new GameObject("Buyer").AddComponent<Buyer>().During_Frame = () =>
+        {
+            Refs._UserProgress.Update_CashOutFlows(Kettle, Refs.transform);
+            Entry(Kettle).BoughtStatus = true;
+            Refs._DataManager.Save();
+        };
+        Host.Frame();
+        Assert.Equal(before - cost, (int)Refs._UserProgress.GetTotal_Cash());   // the game goes on with it at once
+
+        // Well past the once-a-second write, the cash on disk still waits for the save file.
+        var until = DateTime.UtcNow.AddSeconds(2.5);
+        while (DateTime.UtcNow < until) { Host.Frame(); Thread.Sleep(5); }
+        Assert.Equal(before, Cash_On_Disk());
+        Assert.False(File.Exists(SavePath) && File.ReadAllText(SavePath).Contains(Line(38, true, false)));
+
+        disk.Set();
+        SaveFileWriter.WaitForWrites();
+        Assert.Contains(Line(38, true, false), File.ReadAllText(SavePath));
+        Assert.True(Host.RunUntil(() => { Thread.Sleep(1); return Cash_On_Disk() == before - cost; }, 5000));
+    }
 }
