@@ -110,9 +110,10 @@ public class GameManager : Behaviour
     protected internal override void Start()
     {
         Application.targetFrameRate = Target_Frame_Rate;
+        // The reward a notification brought is owed until COLLECT pays it (it clears the key then): a quit
+        // before collecting keeps it for the next visit.
         if (Prefs.GetInt(PrefKeys.rewardednotification) == 1)
         {
-            Prefs.SetInt(PrefKeys.rewardednotification, 0);
             if (ReferenceManager.instance != null) ReferenceManager.instance.notificationchecker = 1;
         }
         StaticVariables.Is_Level_Complete = false;
