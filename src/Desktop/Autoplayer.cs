@@ -59,6 +59,7 @@ public sealed partial class Autoplayer
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
+        SceneManager.sceneLoaded += OnSceneLoaded;
         if (!_new_Player)
         {
             Prepare_Returning_Player();
@@ -100,7 +101,13 @@ public sealed partial class Autoplayer
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
         DialogSystem.BillPaid -= OnBill;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        Order_Run.Forget_Said();
     }
+
+    // What was kept about the scene that has gone (texts keyed by its objects) goes with it, or every kitchen
+    // played would stay in memory.
+    static void OnSceneLoaded(Scene _) => Order_Run.Forget_Said();
 
     /// <summary>One frame of play: reads the screen and the scene, then turns, walks or presses a button.</summary>
     public void BeforeFrame()
