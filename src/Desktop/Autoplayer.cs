@@ -68,6 +68,22 @@ public sealed partial class Autoplayer
         Start_Order(_levels[0], load: true);
     }
 
+    /// <summary>
+    /// Plays the order the kitchen now loaded announces, as the game chose it (after a declined offer, say),
+    /// without loading the kitchen or choosing the level itself.
+    /// </summary>
+    public void Begin_Here()
+    {
+        Debug.LineLogged += OnLog;
+        Objective_FewSec.ObjectiveShown += OnObjective;
+        DialogSystem.BillPaid += OnBill;
+        SceneManager.sceneLoaded += OnSceneLoaded;
+        int level = StaticVariables.Level_ID >= 0 && StaticVariables.Level_ID < RecipeBook.OrderSequence.Length ? StaticVariables.Level_ID : _levels[0];
+        _levels.Clear();
+        _levels.Add(level);
+        Start_Order(level, load: false);
+    }
+
     /// <summary>The tutorial finished and the first conversation seen, as the game stores them.</summary>
     public static void Prepare_Returning_Player()
     {
