@@ -92,16 +92,24 @@ def main():
     ap.add_argument("--kills", type=int, default=100)
     ap.add_argument("--build", action="store_true")
     ap.add_argument("--seed", type=int, default=None)
+    ap.add_argument("--only", choices=["purchases", "results"], default=None)
+    ap.add_argument("--dll", default=None, help="another build of the game to kill (to see what an older one loses)")
     a = ap.parse_args()
     random.seed(a.seed)
+    global DLL
+    if a.dll:
+        DLL = a.dll
     if a.build or not os.path.exists(DLL):
         subprocess.run(["dotnet", "build", "-c", "Release", os.path.join(ROOT, "src", "Desktop")], check=True, stdout=subprocess.DEVNULL)
     failed = False
     # During purchases: killed up to 40 ms after a card is pressed (the save file and the cash are written then).
-    # During the results: up to 0.5 s after the delivery is logged (the headless game counts the screen up in
-    # well under that, and the order's write lands in the first few milliseconds).
-    for name, trigger, delay, ok, checks in (("purchases", "_Giftbox_Opened", 0.04, purchase_ok, 1),
-                                             ("results", "Order_1_Completed", 0.5, results_ok, 2)):
+    # Around the results: up to 0.8 s after the tea is ready, which spans the last steps, the delivery and the
+    # results screen (the headless game runs some twenty times faster than the clock).
+    windows = (("purchases", "_Giftbox_Opened", 0.04, purchase_ok, 1),
+               ("results", "R1_GreenTea_Ready", 0.8, results_ok, 2))
+    for name, trigger, delay, ok, checks in windows:
+        if a.only and name != a.only:
+            continue
         kills = checked = lost = 0
         outcomes = {}
         for _ in range(a.kills):
