@@ -136,7 +136,7 @@ public class SaveFileTests : EngineTest
         SaveFileWriter.WaitForWrites();
 
         Assert.Equal(good, File.ReadAllText(SavePath));
-        Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(DataDir, "SavedData*.tmp"));   // (a preference write may be under way meanwhile)
         Assert.Single(Debug.Lines, l => l.Text.StartsWith("Progress will not be kept"));
         // The session goes on with what was obtained.
         Assert.True(Entry(Cup).BoughtStatus);
