@@ -396,7 +396,7 @@ public static class Prefs
                 if (!k.Success) break;
                 at = k.Index + k.Length;
                 string key;
-                try { key = JsonSerializer.Deserialize<string>("\"" + k.Groups[1].Value + "\""); }
+                try { using var keyText = JsonDocument.Parse("\"" + k.Groups[1].Value + "\""); key = keyText.RootElement.GetString(); }
                 catch (JsonException) { continue; }
                 var v = Value.Match(text, at, to - at);
                 if (!v.Success || key.Contains('\uFFFD')) { lost.Add($"{name}.{Printable.Escape(key)}"); continue; }
