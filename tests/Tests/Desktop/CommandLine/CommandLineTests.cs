@@ -174,4 +174,33 @@ public class CommandLineTests : EngineTest
         Assert.Contains("\\x07bell", log);
         Assert.DoesNotContain("\u0007", log);
     }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Gameplay_2")]
+    public void A_start_on_a_folder_of_planted_pipes_devices_and_links_runs_and_writes_nothing_elsewhere(string scene)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Path.Combine(DataDir, "hostile");
+        Directory.CreateDirectory(dir);
+        var outside = Path.Combine(DataDir, "outside.txt");
+        File.WriteAllText(outside, "untouched");
+        Platform.Storage.DamagedFileTests.Make_Fifo(Path.Combine(dir, "SavedData"));
+        Platform.Storage.DamagedFileTests.Make_Fifo(Path.Combine(dir, Prefs.FileName));
+        File.CreateSymbolicLink(Path.Combine(dir, FileNotificationSchedule.FileName), "/dev/zero");
+        foreach (var link in new[] { Prefs.FileName + ".tmp", "SavedData.tmp", Debug.Log_File_Name, LocalEventLog.FileName })
+            File.CreateSymbolicLink(Path.Combine(dir, link), outside);
+        HouseAd_Settings.Catalogue_File = "/dev/zero";
+        try
+        {
+            var run = Task.Run(() => Run("--headless", "--frames", "240", "--scene", scene, "--data-dir", dir));
+            Assert.True(run.Wait(TimeSpan.FromSeconds(60)), "the start hung");
+            var (code, _, stderr) = run.Result;
+            Assert.Equal(0, code);
+            Assert.DoesNotContain("   at ", stderr);
+            Assert.Equal("untouched", File.ReadAllText(outside));
+            Assert.True(DataFolder.IsRegularFile(Path.Combine(dir, Prefs.FileName)), "the preferences are written as a plain file of their own");
+        }
+        finally { HouseAd_Settings.Reset(); }
+    }
 }
