@@ -40,8 +40,10 @@ public class DayBasedSystemManager : Behaviour
     public void SetDays_Pref(int days) => Saved_Progress.Day = days;
     public void SetRecipe_Pref(int recipesCount) => Saved_Progress.Recipes_In_Day = recipesCount;
 
-    // The order counted at delivery, and the order whose day-end conversation has been opened.
+    // The order counted at delivery, and the order whose day-end conversation has been opened; an order
+    // without a record counted at delivery and not yet checked.
     SingleOrder _countedOrder, _closedFor;
+    bool _countedWithoutRecord;
 
     /// <summary>
     /// Counts the delivered order into its story day, at delivery and with its pay: the day's last order
@@ -54,6 +56,7 @@ public class DayBasedSystemManager : Behaviour
         var order = StaticVariables.CurrentRecipe_Info;
         if (order != null && ReferenceEquals(order, _countedOrder)) return 0;
         _countedOrder = order;
+        _countedWithoutRecord = order == null;
         return Count_One();
     }
 
@@ -85,7 +88,12 @@ public class DayBasedSystemManager : Behaviour
         Checks_Made++;
         var order = StaticVariables.CurrentRecipe_Info;
         int closing;
-        if (order != null && ReferenceEquals(order, _countedOrder))
+        if (order == null && _countedWithoutRecord)
+        {
+            _countedWithoutRecord = false;
+            closing = Saved_Progress.Day_End_Pending;
+        }
+        else if (order != null && ReferenceEquals(order, _countedOrder))
         {
             // Counted at delivery; its conversation opens once.
             if (ReferenceEquals(order, _closedFor)) return false;

@@ -271,6 +271,7 @@ namespace Kitchen
         }
 
         Order_Outcome _outcome;
+        bool _outcomeShown;
         /// <summary>The outcome of the order delivered last (null before the first in this kitchen).</summary>
         public Order_Outcome Last_Outcome => _outcome;
 
@@ -285,7 +286,8 @@ namespace Kitchen
         {
             EnsureLoaded();
             var order = StaticVariables.CurrentRecipe_Info;
-            if (_outcome != null && order != null && ReferenceEquals(_outcome.Order, order)) return _outcome;
+            // The same order again (or, with no order record, the one settled and not yet shown): nothing more.
+            if (_outcome != null && (order != null ? ReferenceEquals(_outcome.Order, order) : _outcome.Order == null && !_outcomeShown)) return _outcome;
             var record = order?.RecipeInfo ?? new SingeRecipe();
             var o = new Order_Outcome { Order = order };
             // The totals are read again from the store as each level's results begin, which is now.
@@ -313,6 +315,7 @@ namespace Kitchen
             NewProgress_Update();
             Prefs.Write_Soon();
             _outcome = o;
+            _outcomeShown = false;
             return o;
         }
 
@@ -326,6 +329,7 @@ namespace Kitchen
         {
             LevelCompleteSequenceDone = false;
             var o = Commit_Order();
+            _outcomeShown = true;
             Ini_ProgressValues();
             // The stored totals already hold the order: the screen starts from where they stood before it.
             SetText(FamePoints_text, G(o.Fame_Before) + "/" + G(o.Ceiling_Before));
