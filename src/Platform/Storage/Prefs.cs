@@ -373,9 +373,10 @@ public static class Prefs
 
     static readonly System.Text.RegularExpressions.Regex SectionHead = new(@"""(ints|floats|strings)""\s*:\s*\{", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
     static readonly System.Text.RegularExpressions.Regex KeyHead = new(@"""((?:[^""\\\x00-\x1f]|\\.)*)""\s*:\s*", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
-    // A value counts only when what follows it closes it (a comma or the section's end): a number cut short
-    // by the end of the file, or run into a bad byte, is not taken for a smaller one.
-    static readonly System.Text.RegularExpressions.Regex Value = new(@"\G(-?\d+(?:\.\d+)?(?:[eE][+-]?\d+)?|""(?:[^""\\\x00-\x1f]|\\.)*"")(?=\s*[,}])", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    // A value counts only when what follows it closes it (a comma, the section's end, or the end of its line,
+    // a bad byte in place of the comma included): a number cut short by the end of the file, or run into a
+    // bad byte, is not taken for a smaller one.
+    static readonly System.Text.RegularExpressions.Regex Value = new(@"\G(-?\d+(?:\.\d+)?(?:[eE][+-]?\d+)?|""(?:[^""\\\x00-\x1f]|\\.)*"")(?=\s*[,}]|\uFFFD?[ \t]*(?:[,}]|\r?\n))", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     /// <summary>Reads, key by key, whatever pairs of the three sections still stand in text that is not whole JSON.</summary>
     static void Salvage(string text, List<string> problems, List<string> lost)

@@ -31,6 +31,8 @@ public class DamagedFileTests : EngineTest
         yield return new object[] { "the last byte cut off", good[..^1], "DaysID_Pref=3 Level_Id_String_Pref=6 TotalCash_Pref=4200 TotalFame_Pref=37 BG_Sound_Pref=Sound_ON", "" };
         yield return new object[] { "cut off inside the last section", good[..(g.IndexOf("\"BG_Sound", StringComparison.Ordinal) + 5)], "DaysID_Pref=3 TotalCash_Pref=4200 TotalFame_Pref=37", "" };
         yield return new object[] { "a bad byte in a number", Join(good[..(cash + 2)], new byte[] { 0xFF }, good[(cash + 2)..]), "DaysID_Pref=3 Level_Id_String_Pref=6 TotalFame_Pref=37 BG_Sound_Pref=Sound_ON", "ints.TotalCash_Pref" };
+        int comma = g.IndexOf(",", cash, StringComparison.Ordinal);
+        yield return new object[] { "a bad byte in place of a comma", Join(good[..comma], new byte[] { 0xFE }, good[(comma + 1)..]), "DaysID_Pref=3 Level_Id_String_Pref=6 TotalCash_Pref=4200 TotalFame_Pref=37 BG_Sound_Pref=Sound_ON", "" };
         yield return new object[] { "a bad byte in a text", Join(good[..sound], new byte[] { 0xC3 }, good[sound..]), "DaysID_Pref=3 Level_Id_String_Pref=6 TotalCash_Pref=4200 TotalFame_Pref=37", "strings.BG_Sound_Pref" };
         yield return new object[] { "a bad byte in a key", Join(good[..fameKey], new byte[] { 0x80 }, good[(fameKey + 1)..]), "DaysID_Pref=3 Level_Id_String_Pref=6 TotalCash_Pref=4200 BG_Sound_Pref=Sound_ON", "ints.Tot" };
         yield return new object[] { "a key given twice", Bytes("{\"ints\": {\"TotalCash_Pref\": 100, \"DaysID_Pref\": 3, \"TotalCash_Pref\": 4200}}"), "TotalCash_Pref=4200 DaysID_Pref=3", "" };
