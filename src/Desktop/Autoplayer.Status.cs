@@ -8,6 +8,9 @@ public sealed partial class Autoplayer
         // rarely, so each text is made once and kept, rather than formatted every frame.
         static readonly Dictionary<(string what, string tail, GameObject a, string b), string> _said = new();
 
+        /// <summary>Forgets the texts kept for a scene's objects (a new scene has loaded).</summary>
+        internal static void Forget_Said() => _said.Clear();
+
         static string Said(string what, GameObject a, string b = null, string tail = "")
         {
             // Keyed on the parts themselves: joining them would make a string every frame.

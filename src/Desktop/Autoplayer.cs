@@ -81,6 +81,7 @@ public sealed partial class Autoplayer
         Debug.LineLogged += OnLog;
         Objective_FewSec.ObjectiveShown += OnObjective;
         DialogSystem.BillPaid += OnBill;
+        SceneManager.sceneLoaded += OnSceneLoaded;
         if (_free_Play != Recipe.None) { Begin_Practice(); return; }
         Practice.End();   // the story's orders (a practice chosen before is over)
         if (!_new_Player)
@@ -89,6 +90,22 @@ public sealed partial class Autoplayer
             Saved_Progress.Level = _levels[0];
         }
         Start_Order(_levels[0], load: true);
+    }
+
+    /// <summary>
+    /// Plays the order the kitchen now loaded announces, as the game chose it (after a declined offer, say),
+    /// without loading the kitchen or choosing the level itself.
+    /// </summary>
+    public void Begin_Here()
+    {
+        Debug.LineLogged += OnLog;
+        Objective_FewSec.ObjectiveShown += OnObjective;
+        DialogSystem.BillPaid += OnBill;
+        SceneManager.sceneLoaded += OnSceneLoaded;
+        int level = StaticVariables.Level_ID >= 0 && StaticVariables.Level_ID < RecipeBook.OrderSequence.Length ? StaticVariables.Level_ID : _levels[0];
+        _levels.Clear();
+        _levels.Add(level);
+        Start_Order(level, load: false);
     }
 
     /// <summary>The tutorial finished and the first conversation seen, as the game stores them.</summary>
@@ -124,7 +141,13 @@ public sealed partial class Autoplayer
         Debug.LineLogged -= OnLog;
         Objective_FewSec.ObjectiveShown -= OnObjective;
         DialogSystem.BillPaid -= OnBill;
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        Order_Run.Forget_Said();
     }
+
+    // What was kept about the scene that has gone (texts keyed by its objects) goes with it, or every kitchen
+    // played would stay in memory.
+    static void OnSceneLoaded(Scene _) => Order_Run.Forget_Said();
 
     /// <summary>One frame of play: reads the screen and the scene, then turns, walks or presses a button.</summary>
     public void BeforeFrame()

@@ -75,15 +75,27 @@ public sealed class Options
         return true;
     }
 
+    static readonly HashSet<string> Known = new(StringComparer.Ordinal)
+    {
+        "--headless", "--help", "-h", "--version", "--verbose", "--frames", "--screenshot", "--data-dir", "--scene", "--autoplay", "--from-notification",
+    };
+
     /// <summary>Parses the arguments; returns null and an error message when they are not valid.</summary>
     public static Options Parse(string[] args, out string error)
     {
         var o = new Options();
         error = null;
         string err = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            // An option given twice would leave one of the two values ignored without a word.
+            if (a.StartsWith('-') && !given.Add(a == "-h" ? "--help" : a) && Known.Contains(a))
+            {
+                error = $"{a} is given twice; give it once";
+                return null;
+            }
             string Next()
             {
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) { err = $"{a} needs a value"; return null; }
@@ -100,7 +112,7 @@ public sealed class Options
                 case "--frames":
                 {
                     var v = Next(); if (v == null) { error = err; return null; }
-                    if (!int.TryParse(v, out int n) || n < 0) { error = $"--frames takes a whole number, not \"{v}\""; return null; }
+                    if (!int.TryParse(v, out int n) || n < 0) { error = $"--frames takes a whole number, not \"{Printable.Escape(v)}\""; return null; }
                     o.Frames = n; break;
                 }
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) { error = err; return null; } break;
@@ -109,11 +121,11 @@ public sealed class Options
                 case "--autoplay": o.Autoplay = Next(); if (o.Autoplay == null) { error = err; return null; } break;
                 case "--from-notification":
                     o.FromNotification = Next(); if (o.FromNotification == null) { error = err; return null; }
-                    if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{o.FromNotification}\""; return null; }
+                    if (o.FromNotification is not ("general" or "rewarded")) { error = $"--from-notification takes general or rewarded, not \"{Printable.Escape(o.FromNotification)}\""; return null; }
                     break;
                 case "--pace":
                     o.Pace = Next(); if (o.Pace == null) { error = err; return null; }
-                    if (o.Pace is not ("fast" or "human")) { error = $"--pace takes fast or human, not \"{o.Pace}\""; return null; }
+                    if (o.Pace is not ("fast" or "human")) { error = $"--pace takes fast or human, not \"{Printable.Escape(o.Pace)}\""; return null; }
                     break;
                 case "--reaction": case "--turn-speed": case "--aim-error": case "--seed":
                 {
@@ -121,7 +133,7 @@ public sealed class Options
                     if (!o.Traits.Set(a, v, out error)) return null;
                     break;
                 }
-                default: error = $"Unknown option \"{a}\""; return null;
+                default: error = $"Unknown option \"{Printable.Escape(a)}\""; return null;
             }
         }
         if (o.Traits.Given.Count > 0 && o.Pace != "human") { error = $"{o.Traits.Given[0]} applies only with --pace human"; return null; }

@@ -50,6 +50,8 @@ public static class App
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
+        // What the command line and the folder names hold is printed with its control characters escaped.
+        stderr = new Escaping_Writer(stderr);
         var o = Options.Parse(args, out var error);
         if (o == null)
         {
@@ -132,4 +134,29 @@ public static class App
         stdout.WriteLine(stats.ToJson());
         stdout.Flush();
     }
+}
+
+/// <summary>
+/// Passes text on with its control characters escaped (a NUL, an escape sequence, a carriage return), so an
+/// option or a folder name cannot garble the terminal; line ends and tabs pass as they are.
+/// </summary>
+sealed class Escaping_Writer : TextWriter
+{
+    readonly TextWriter _inner;
+    public Escaping_Writer(TextWriter inner) { _inner = inner; NewLine = inner.NewLine; }
+    public override System.Text.Encoding Encoding => _inner.Encoding;
+    public override void Write(char value)
+    {
+        if (value == '\r' && NewLine.Contains('\r')) { _inner.Write(value); return; }
+        _inner.Write(Printable.Escape(value.ToString(), keepNewlines: true));
+    }
+    public override void Write(string value)
+    {
+        if (value == null) return;
+        if (NewLine.Contains('\r')) value = value.Replace(NewLine, "\n");
+        _inner.Write(NewLine == "\n" ? Printable.Escape(value, keepNewlines: true) : Printable.Escape(value, keepNewlines: true).Replace("\n", NewLine));
+    }
+    public override void WriteLine(string value) { Write(value); _inner.WriteLine(); }
+    public override void WriteLine() => _inner.WriteLine();
+    public override void Flush() => _inner.Flush();
 }

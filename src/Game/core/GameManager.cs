@@ -123,9 +123,10 @@ public class GameManager : Behaviour
             if (_UI_Handler != null) _UI_Handler._GameManager = this;
             return;
         }
+        // The reward a notification brought is owed until COLLECT pays it (it clears the key then): a quit
+        // before collecting keeps it for the next visit.
         if (Prefs.GetInt(PrefKeys.rewardednotification) == 1)
         {
-            Prefs.SetInt(PrefKeys.rewardednotification, 0);
             if (ReferenceManager.instance != null) ReferenceManager.instance.notificationchecker = 1;
         }
         StaticVariables.Is_Level_Complete = false;
@@ -155,7 +156,9 @@ public class GameManager : Behaviour
         switch (Prefs.GetInt(PrefKeys.Tutorial_Actiavtion_Pref))
         {
             case 0:
-                if (!Prefs.HasKey(PrefKeys.Tutorial_Stars) || Saved_Progress.Tutorial_Stars != 0) Saved_Progress.Tutorial_Stars = 0;
+                // Kept at 0 while the tutorial runs, but not once its order is delivered: the delivery has stored
+                // the first rating, and it must stay stored if the game ends before the results screen does.
+                if (!StaticVariables.Is_Level_Complete && (!Prefs.HasKey(PrefKeys.Tutorial_Stars) || Saved_Progress.Tutorial_Stars != 0)) Saved_Progress.Tutorial_Stars = 0;
                 Tutorial_Check_For_Intractables();
                 break;
             case 1:
@@ -531,6 +534,12 @@ public class GameManager : Behaviour
         string eventName = orders != 0 ? "Order_" + orders + "_Completed" : "Tutorial_Delivered";
         ReportEvent(eventName);
         Saved_Progress.Order_Number = orders + 1;
+        // The order's pay, fame and place in the story day are settled and stored now, with the level and the
+        // order number: a quit or a crash during the screens that follow loses none of it, and they only show it.
+        var refs = ReferenceManager.instance;
+        if (refs != null && refs._UserProgress != null) refs._UserProgress.Commit_Order();
+        if (refs != null && refs._DayBasedSystemManager != null) refs._DayBasedSystemManager.Count_Delivered_Order();
+        Prefs.Write_Soon();
         SetHudInput(false);
         yield return new WaitForSeconds(Delay_time);
 

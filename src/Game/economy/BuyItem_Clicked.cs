@@ -125,8 +125,10 @@ public class BuyItem_Clicked : Behaviour
         if (UtensilInfo == null || progress == null) return;
         if (UtensilInfo.Cost < (int)progress.GetTotal_Cash())
         {
-            progress.Update_CashOutFlows(UtensilInfo.utensilesMachines_Type, BuyButton != null ? BuyButton.transform : transform);
+            // Owned (and the save file asked for) before the cash is taken: the cash's write then waits for the
+            // save file, so a crash between the two leaves the utensil owned rather than paid for and lost.
             Recivereward(true);
+            progress.Update_CashOutFlows(UtensilInfo.utensilesMachines_Type, BuyButton != null ? BuyButton.transform : transform);
             refs._Recipe_Manager?.Checkfor_AllBuyable_Assets_Completetion();
         }
         else

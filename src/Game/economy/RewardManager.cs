@@ -250,13 +250,52 @@ public class WatchAd : Behaviour
     public void NoThanks()
     {
         int level = StaticVariables.Level_ID;
-        int k = level > 2 ? Engine.Random.Range(0, level - 1) : 0;
+        int k = Easier_Level(level);
         PreviousLevel = level;
         Saved_Progress.Previous_Level = level;
         NoThanksChecker = 1;
         Saved_Progress.No_Thanks_Checker = 1;
         Saved_Progress.Level = k;
         UI_Handler.Load(UI_Handler.GameplaySceneName);
+    }
+
+    /// <summary>
+    /// The order played instead of the one the player is short of cash for: one of the orders before it (0 to
+    /// two below it, drawn at random), as long as that order can be cooked now. Drawn is an order whose
+    /// cash-bought utensils cannot be afforded, or one that needs a video-only utensil not owned, or the very
+    /// order declined (at the first levels the draw can only give order 0): then another earlier order that
+    /// can be cooked, else the first of the list that can, so declining always leads to an order that can be
+    /// delivered, offline and with no video answering. When no order at all can be cooked, the draw stands.
+    /// </summary>
+    public static int Easier_Level(int level)
+    {
+        int drawn = level > 2 ? Engine.Random.Range(0, level - 1) : 0;
+        var refs = KitchenRegistry.Live;
+        var orders = refs?._OrderSystem_Manager?.AllOrders;
+        var utensils = refs?._UtensilManager;
+        var economy = refs?._EconomySystem;
+        if (orders == null || utensils == null || economy == null || orders.Count == 0) return drawn;
+        int cash = refs._UserProgress != null ? (int)refs._UserProgress.GetTotal_Cash() : Saved_Progress.Cash;
+        bool Playable(int i)
+        {
+            if (i < 0 || i >= orders.Count || i == level) return false;
+            var record = economy.GetRecipe_Info(RecipeBook.OrderSequence[i]);
+            if (record == null || !Unavailable_Order_Notice.Can_Be_Cooked(new SingleOrder(record.recipe, null, null, record))) return false;
+            int left = cash;
+            foreach (var type in record.UtensilsRequired)
+            {
+                if (!utensils.AllUtensils.TryGetValue(type, out var u) || u.BoughtStatus || u.buyingTypes == BuyingTypes.Free) continue;
+                if (u.buyingTypes != BuyingTypes.LocalCash || u.Cost >= left) return false;   // a video would be needed
+                left -= u.Cost;
+            }
+            return true;
+        }
+        if (Playable(drawn)) return drawn;
+        var earlier = Enumerable.Range(0, Math.Max(0, level - 1)).Where(Playable).ToList();
+        if (earlier.Count > 0) return earlier[Engine.Random.Range(0, earlier.Count)];
+        for (int i = 0; i < orders.Count; i++) if (Playable(i)) return i;
+        Debug.LogWarning($"No order can be cooked with the utensils owned and {cash} cash; order {drawn} is played next");
+        return drawn;
     }
 
     void Unsubscribe()

@@ -263,25 +263,89 @@ namespace Kitchen
 
         // ---------------------------------------------------------------- level-complete sequence
 
+        /// <summary>What a delivered order earned, settled at delivery; the level-complete screen shows it.</summary>
+        public sealed class Order_Outcome
+        {
+            public SingleOrder Order;
+            public int Stars, Price, Cost, Tip;
+            public float Fame_Before, Fame_After, Ceiling_Before, Ceiling_After, Cash_Before, Cash_After;
+            public int Profit => Price - Cost;
+            public int Total_Earned => Profit + Tip;
+        }
+
+        Order_Outcome _outcome;
+        bool _outcomeShown;
+        /// <summary>The outcome of the order delivered last (null before the first in this kitchen).</summary>
+        public Order_Outcome Last_Outcome => _outcome;
+
         /// <summary>
-        /// Rates the delivered order, adds fame, counts up price, ingredient cost, profit, tip and total earned,
-        /// and pays the order out. The level-complete flow starts it and waits for it.
+        /// Settles the delivered order: its stars, the fame it adds (doubling the ceiling when reached), and its
+        /// price and tip credited to the cash; all of it is stored in this frame, so it reaches the disk in the
+        /// same write as the level and order number the delivery moved on. The level-complete screen then only
+        /// shows it. An order is settled once: asking again for the same order gives the same outcome and
+        /// credits nothing.
+        /// </summary>
+        public Order_Outcome Commit_Order()
+        {
+            EnsureLoaded();
+            var order = StaticVariables.CurrentRecipe_Info;
+            // The same order again (or, with no order record, the one settled and not yet shown): nothing more.
+            if (_outcome != null && (order != null ? ReferenceEquals(_outcome.Order, order) : _outcome.Order == null && !_outcomeShown)) return _outcome;
+            var record = order?.RecipeInfo ?? new SingeRecipe();
+            var o = new Order_Outcome { Order = order };
+            // The totals are read again from the store as each level's results begin, which is now.
+            LoadTotals();
+
+            int totalTime = (int)record.TimeToComplete;
+            int usedTime = (int)(record.TimeToComplete - record.CompletionTime);
+            o.Stars = Mathf.Clamp(Update_Stars(totalTime, usedTime), 0, MaxStars);
+
+            o.Fame_Before = Progress.FamePoints;
+            o.Fame_After = (int)(o.Fame_Before + GetFame_Points(record.DiffifultyIndex, o.Stars));
+            o.Ceiling_Before = Progress.MaxFamePoints;
+            if (Progress.MaxFamePoints <= o.Fame_After) Progress.MaxFamePoints *= 2;
+            o.Ceiling_After = Progress.MaxFamePoints;
+
+            // The ingredients were debited while cooking, so the order credits its price and tip once.
+            o.Price = record.TotalPrice;
+            o.Cost = IngredientCost(record);
+            o.Tip = (int)GetTipAmount(o.Stars, o.Price);
+            o.Cash_Before = Progress.TotalCash;
+            o.Cash_After = o.Cash_Before + o.Price + o.Tip;
+
+            Progress.FamePoints = o.Fame_After;
+            Progress.TotalCash = o.Cash_After;
+            NewProgress_Update();
+            Prefs.Write_Soon();
+            _outcome = o;
+            _outcomeShown = false;
+            return o;
+        }
+
+        /// <summary>
+        /// The level-complete screen: rates the delivered order, counts the fame up, counts up price, ingredient
+        /// cost, profit, tip and total earned, and shows the payout. The level-complete flow starts it and waits
+        /// for it. What it shows was settled and stored at delivery (<see cref="Commit_Order"/>); it counts up
+        /// from the totals before the order and credits nothing itself.
         /// </summary>
         public IEnumerator<object> Start_CalculatingProgress()
         {
             LevelCompleteSequenceDone = false;
+            var o = Commit_Order();
+            _outcomeShown = true;
             Ini_ProgressValues();
+            // The stored totals already hold the order: the screen starts from where they stood before it.
+            SetText(FamePoints_text, G(o.Fame_Before) + "/" + G(o.Ceiling_Before));
+            if (FamePoints_FillImage != null) FamePoints_FillImage.fillAmount = o.Ceiling_Before > 0f ? o.Fame_Before / o.Ceiling_Before : 0f;
+            SetText(Total_Cash_Text, G(o.Cash_Before));
             if (HomeButton != null) HomeButton.SetActive(false);
             if (NextrecipeButton != null) NextrecipeButton.SetActive(false);
-            var order = StaticVariables.CurrentRecipe_Info;
-            var record = order?.RecipeInfo ?? new SingeRecipe();
+            var order = o.Order;
             if (RecipeImage != null && order?.OrderImage != null) RecipeImage.sprite = order.OrderImage;
             yield return new WaitForSeconds(1f);
 
             // Stars from the time used.
-            int totalTime = (int)record.TimeToComplete;
-            int usedTime = (int)(record.TimeToComplete - record.CompletionTime);
-            int stars = Mathf.Clamp(Update_Stars(totalTime, usedTime), 0, MaxStars);
+            int stars = o.Stars;
             // The row shows when it counts: the places and the first star come together.
             foreach (var slot in Star_Slots) if (slot != null) slot.SetActive(true);
             for (int i = 0; i < stars && i < Stars.Count; i++)
@@ -292,24 +356,12 @@ namespace Kitchen
             yield return new WaitForSeconds(1f);
 
             // Fame.
-            float fameBefore = Progress.FamePoints;
-            float fameAfter = (int)(fameBefore + GetFame_Points(record.DiffifultyIndex, stars));
-            if (Progress.MaxFamePoints <= fameAfter)
-            {
-                Progress.MaxFamePoints *= 2;
-                Saved_Progress.Fame_Max = (int)Progress.MaxFamePoints;
-            }
-            SetText(FamePoints_text, G(fameBefore) + "/" + G(Progress.MaxFamePoints));
-            yield return Lerp_IncrementalProgress(fameBefore, fameAfter, Progress.MaxFamePoints, 1f, FamePoints_text, FamePoints_FillImage);
-            Progress.FamePoints = fameAfter;
+            SetText(FamePoints_text, G(o.Fame_Before) + "/" + G(o.Ceiling_After));
+            yield return Lerp_IncrementalProgress(o.Fame_Before, o.Fame_After, o.Ceiling_After, 1f, FamePoints_text, FamePoints_FillImage);
 
             // The bill of the order.
             PlayOwnSound(CountingSound);
-            int price = record.TotalPrice;
-            int cost = IngredientCost(record);
-            int profit = price - cost;
-            int tip = (int)GetTipAmount(stars, price);
-            int totalEarned = profit + tip;
+            int price = o.Price, cost = o.Cost, profit = o.Profit, tip = o.Tip, totalEarned = o.Total_Earned;
             float t = 0f;
             while (true)
             {
@@ -324,12 +376,12 @@ namespace Kitchen
                 yield return null;
             }
 
-            // Pay-out. The ingredients were debited while cooking, so the order credits its price and tip once.
+            // Pay-out: shown on the counter, already credited at delivery.
             StopOwnSound();
             StartCoinBurst();
             Cashregister("Profit", "+" + totalEarned.ToString(Inv), "1");
-            var counting = UpdateTotalCash(price + tip);
-            if (counting != null) yield return counting;
+            if (isActiveAndEnabled) yield return StartCoroutine(CountCash(o.Cash_Before, o.Cash_After));
+            SetText(Total_Cash_Text, G(Progress.TotalCash));
 
             NewProgress_Update();
             yield return new WaitForSeconds(2f);

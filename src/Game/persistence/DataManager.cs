@@ -78,42 +78,76 @@ public class DataManager : Behaviour
         string path;
         try { path = GetDataPath(FileName); }
         catch (ArgumentException ex) { Debug.LogWarning("Save file not written: " + ex.Message); return; }
-        SaveFileWriter.Write(path, json, background: Runtime.InFrame);
+        // Preferences changed with this save (the cash paid for what it now owns) reach the disk only after it:
+        // a crash between the two writes leaves a utensil owned and not paid for, never paid for and not owned.
+        Prefs.Write_After(SaveFileWriter.Write(path, json, background: Runtime.InFrame));
     }
 
     // ---------------------------------------------------------------- loading
 
-    /// <summary>Reads the file and puts its flags on the catalogue; a damaged file is set aside and what it still holds is restored.</summary>
+    /// <summary>The save file is refused beyond this size (the game's own file is about 2 KB).</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads the file and puts its flags on the catalogue. A damaged file (not JSON, a byte that is not UTF-8,
+    /// bad entries) is set aside, every entry that still reads is restored, and the salvaged state is written
+    /// back at once, so the next start finds the utensils owned even if nothing is bought meanwhile. A file
+    /// that is not read at all (a pipe, a device, a folder, too large, not readable) is set aside and the
+    /// utensils start as a new game's; one line says why.
+    /// </summary>
     public void Load()
     {
         LastLoadProblem = null;
         string path = GetDataPath(file);
         // A write still under way is finished first, so a reload reads what was last saved.
         SaveFileWriter.WaitForWrites();
-        string json;
-        try { json = ReadFromFile(file); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        if (!DataFolder.TryReadFile(path, MaxFileBytes, out var bytes, out var refusal))
         {
-            Debug.LogWarning($"Save file {path} could not be read ({ex.Message}); utensils start as a new game's");
-            LastLoadProblem = ex.Message;
+            if (refusal == null) return;   // no file: a new game
+            LastLoadProblem = refusal;
+            string moved = TrySetAside(path);
+            Debug.LogWarning($"Save file {path} was not read ({refusal}); utensils start as a new game's" +
+                (moved != null ? $", the file is kept as {Path.GetFileName(moved)}" : ""));
             return;
         }
-        if (!File.Exists(path)) return;
 
-        var entries = Parse(json, out string problem);
+        string problem = null;
+        string json;
+        try { json = StrictUtf8.GetString(bytes); }
+        catch (DecoderFallbackException ex)
+        {
+            problem = $"a byte that is not UTF-8 at {ex.Index}";
+            json = Encoding.UTF8.GetString(bytes);
+        }
+        var entries = Parse(json, out string parseProblem);
+        problem = problem == null ? parseProblem : parseProblem == null ? problem : problem + "; " + parseProblem;
         var d = Data;
         d.UtensilsData_SaveStructure.Clear();
         d.UtensilsData_SaveStructure.AddRange(entries);
+        string aside = null;
         if (problem != null)
         {
             LastLoadProblem = problem;
-            string aside = null;
-            try { aside = DataFolder.SetAside(path); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            aside = TrySetAside(path);
             Debug.LogWarning($"Save file {path} is damaged ({problem}); restored {entries.Count} utensil entries from it" +
-                (aside != null ? $", the damaged file is kept as {Path.GetFileName(aside)}" : " (it could not be moved aside)"));
+                (aside != null ? $", the damaged file is kept as {Path.GetFileName(aside)} and the restored state written back" : " (it could not be moved aside)"));
         }
         d.SetAllData_AfterLoading(Utensils);
+        // What was salvaged is saved now: the damaged file is out of the way, and without this a session that
+        // buys nothing would leave no save file at all.
+        if (aside != null)
+        {
+            if (Utensils != null) Save();
+            else WriterToFile(file, ToJson(entries));
+        }
+    }
+
+    static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    static string TrySetAside(string path)
+    {
+        try { return DataFolder.SetAside(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>
@@ -186,12 +220,13 @@ public class DataManager : Behaviour
 
     // ---------------------------------------------------------------- files
 
-    /// <summary>The file's text, or the empty string when there is no file.</summary>
+    /// <summary>The file's text, or the empty string when there is no file; a file that is refused or cannot be read throws <see cref="IOException"/> with the reason.</summary>
     public string ReadFromFile(string FileName)
     {
         var path = GetDataPath(FileName);
-        if (!File.Exists(path)) return "";
-        return File.ReadAllText(path, new UTF8Encoding(false, true));
+        if (DataFolder.TryReadFile(path, MaxFileBytes, out var bytes, out var refusal)) return StrictUtf8.GetString(bytes);
+        if (refusal == null) return "";
+        throw new IOException($"{path}: {refusal}");
     }
 
     public bool Is_File_Exist(string FileName) => File.Exists(GetDataPath(FileName));

@@ -18,12 +18,11 @@ public static class Picture_Cache
         return DataFolder.FilePath(File_Prefix + safe);
     }
 
-    /// <summary>The cached bytes, or null when there are none or they cannot be read (worker thread).</summary>
-    public static byte[] Read(string cachePath)
-    {
-        try { return File.Exists(cachePath) ? File.ReadAllBytes(cachePath) : null; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-    }
+    /// <summary>A cached picture larger than this is not read (it is fetched again).</summary>
+    public const long Max_Bytes = 4 << 20;
+
+    /// <summary>The cached bytes, or null when there are none, they cannot be read or the file is not a plain file of a picture's size (worker thread).</summary>
+    public static byte[] Read(string cachePath) => DataFolder.TryReadFile(cachePath, Max_Bytes, out var bytes, out _) ? bytes : null;
 
     /// <summary>Keeps a downloaded picture (worker thread); a failure is logged on the main thread and costs only a later download.</summary>
     public static void Write(string cachePath, byte[] bytes)

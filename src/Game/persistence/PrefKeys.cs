@@ -38,6 +38,8 @@ public static class PrefKeys
     public const string StoryDayChecker = "StoryDayChecker";
     /// <summary>int: declared for a pending day-end conversation; nothing reads or writes it.</summary>
     public const string IsAnyDialogPandingPref = "IsAnyDialogPandingPref";
+    /// <summary>int: the story day whose closing conversation (and bill) is still owed, 0 when none; set when the day's last order is delivered.</summary>
+    public const string Day_End_Pending = "Day_End_Pending";
     /// <summary>int: 1 once the first owner conversation was finished or skipped.</summary>
     public const string Dialog_01_DisplayPref = "Dialog_01_DisplayPref";
 

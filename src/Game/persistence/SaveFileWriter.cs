@@ -18,7 +18,8 @@ public static class SaveFileWriter
     /// <summary>Stands in for the disk in tests: called with the temporary file's path before it is renamed (a throw simulates a failure mid-write).</summary>
     public static Action<string> BeforeRename;
 
-    public static void Write(string path, string text, bool background)
+    /// <summary>Writes the text (on a writer thread when <paramref name="background"/>); the task ends once the file is renamed into place, or the write has failed or was taken over by a newer one.</summary>
+    public static Task Write(string path, string text, bool background)
     {
         long g;
         lock (_gate)
@@ -27,9 +28,11 @@ public static class SaveFileWriter
             _latest[path] = (g, text);
             _pending++;
         }
-        if (!background) { WriteLatest(path, g); return; }
-        var thread = new Thread(() => WriteLatest(path, g)) { IsBackground = false, Name = "Save file writer" };
+        if (!background) { WriteLatest(path, g); return Task.CompletedTask; }
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() => { try { WriteLatest(path, g); } finally { done.TrySetResult(); } }) { IsBackground = false, Name = "Save file writer" };
         thread.Start();
+        return done.Task;
     }
 
     static void WriteLatest(string path, long g)
@@ -76,7 +79,11 @@ public static class SaveFileWriter
         var tmp = path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, text, new UTF8Encoding(false));
+            using (var fs = DataFolder.Create_Exclusive(tmp))
+            {
+                var bytes = new UTF8Encoding(false).GetBytes(text);
+                fs.Write(bytes, 0, bytes.Length);
+            }
             hook(tmp);
             File.Move(tmp, path, overwrite: true);
         }

@@ -28,6 +28,8 @@ public static class Saved_Progress
 
     /// <summary>The story day.</summary>
     public static int Day { get => Prefs.GetInt(PrefKeys.DaysID_Pref); set => Prefs.SetInt(PrefKeys.DaysID_Pref, value); }
+    /// <summary>The closed story day whose conversation and bill are still owed (0: none).</summary>
+    public static int Day_End_Pending { get => Prefs.GetInt(PrefKeys.Day_End_Pending); set => Prefs.SetInt(PrefKeys.Day_End_Pending, value); }
     /// <summary>Recipes completed in the current day.</summary>
     public static int Recipes_In_Day { get => Prefs.GetInt(PrefKeys.RecipesInADay_Pref); set => Prefs.SetInt(PrefKeys.RecipesInADay_Pref, value); }
 }

@@ -143,7 +143,8 @@ public class HouseAdServerData : Behaviour
         LoadHouseAd();
     }
 
-    static string Clip(string s) => s == null ? "" : s.Length <= 40 ? s : s[..40] + "...";
+    // Entries come from a server: shown with their control characters (a line feed included) escaped.
+    static string Clip(string s) => s == null ? "" : Printable.Escape(s.Length <= 40 ? s : s[..40] + "...");
 
     /// <summary>The catalogue's entries, or null with the reason it cannot be used.</summary>
     public static List<AdDateFromServer> Parse(string text, out string problem)
@@ -414,14 +415,13 @@ public static class WebRequests
         Task.Run(() =>
         {
             string text = null, error = null;
-            try
+            // Checked before it is opened: a pipe or a device (/dev/zero) is refused, not read until memory runs out.
+            if (DataFolder.TryReadFile(path, HouseAd_Settings.Max_Catalogue_Bytes, out var bytes, out var refusal))
             {
-                var info = new FileInfo(path);
-                if (!info.Exists) error = $"no catalogue file \"{path}\"";
-                else if (info.Length > HouseAd_Settings.Max_Catalogue_Bytes) error = $"the catalogue file is too large ({info.Length} bytes)";
-                else text = File.ReadAllText(path);
+                try { text = new System.Text.UTF8Encoding(false, true).GetString(bytes); }
+                catch (System.Text.DecoderFallbackException) { error = $"the catalogue file \"{path}\" is not UTF-8 text"; }
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { error = ex.Message; }
+            else error = refusal == null ? $"no catalogue file \"{path}\"" : $"the catalogue file \"{path}\" was not read: {refusal}";
             Services.RunOnMainThread(() =>
             {
                 if (gen != _generation) return;

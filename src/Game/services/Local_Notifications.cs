@@ -146,6 +146,8 @@ public class NotificationReward : Behaviour
         if (Paid || refs == null || refs.notificationchecker != 1) return;
         Paid = true;
         refs._UserProgress?.Update_CashOutFlows(Reward);
+        // Paid: the owed reward is cleared in the same write as the cash.
+        Prefs.SetInt(PrefKeys.rewardednotification, 0);
         Invoke(Finish, 2f);
     }
 

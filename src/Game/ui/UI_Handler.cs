@@ -109,7 +109,11 @@ public class UI_Handler : Behaviour
         if (Prefs.GetInt(PrefKeys.Dialog_01_DisplayPref) != 0 || Practice.Active)
         {
             BG_Music_Manager.instance?.Update_Music(BG_All_Audio_Clips.GameplayAmbiantSound);
-            refs?._OrderSystem_Manager?.SendOrder();
+            var orders = refs?._OrderSystem_Manager;
+            // A day closed last time whose conversation (and bill) the game ended before: it comes first.
+            var days = refs?._DayBasedSystemManager;
+            if (days != null && days.Resume_Owed_Day_End(orders != null ? orders.SendOrder : null)) return;
+            orders?.SendOrder();
         }
         else
         {

@@ -37,6 +37,8 @@ public static class Debug
 
     static void Write(LogLevel level, string text, bool echo = false)
     {
+        // Lines may carry folder names and downloaded texts: their control characters are shown, not obeyed.
+        text = Printable.Escape(text, keepNewlines: true);
         var line = new Line(level, text);
         lock (_lines)
         {

@@ -105,12 +105,20 @@ public sealed class FileNotificationSchedule : INotificationService
         }
     }
 
+    /// <summary>The schedule file is refused beyond this size (it holds at most a few hundred short entries).</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     static Stored Load(string path)
     {
-        if (!File.Exists(path)) return new Stored();
+        if (!File.Exists(path) && !Directory.Exists(path)) return new Stored();
+        if (!DataFolder.TryReadFile(path, MaxFileBytes, out var bytes, out var refusal))
+        {
+            if (refusal == null) return new Stored();
+            return Start_Anew(path, refusal);
+        }
         try
         {
-            var s = JsonSerializer.Deserialize(File.ReadAllText(path), _json) ?? throw new JsonException("empty document");
+            var s = JsonSerializer.Deserialize(new System.Text.UTF8Encoding(false, true).GetString(bytes), _json) ?? throw new JsonException("empty document");
             s.Channels = (s.Channels ?? new()).Where(c => c != null && !string.IsNullOrEmpty(c.Id)).ToList();
             s.Notifications = (s.Notifications ?? new()).Where(n => n != null).Take(MaxNotifications).ToList();
             foreach (var n in s.Notifications) Sanitize(n);
@@ -118,13 +126,19 @@ public sealed class FileNotificationSchedule : INotificationService
             if (s.NextId <= maxId) s.NextId = maxId + 1;
             return s;
         }
-        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or IOException or ArgumentException or System.Text.DecoderFallbackException)
         {
-            string aside = null;
-            try { aside = DataFolder.SetAside(path); } catch (IOException) { }
-            Debug.LogWarning($"The notification schedule \"{path}\" could not be read ({ex.Message}); it was set aside{(aside != null ? $" as \"{aside}\"" : "")} and a new one started");
-            return new Stored();
+            return Start_Anew(path, (ex.Message ?? ex.GetType().Name).Split('\n')[0].Trim());
         }
+    }
+
+    /// <summary>One line says why the schedule was not read; the file is set aside where it can be, and a new schedule begins.</summary>
+    static Stored Start_Anew(string path, string why)
+    {
+        string aside = null;
+        try { aside = DataFolder.SetAside(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        Debug.LogWarning($"The notification schedule \"{path}\" could not be read ({why}); {(aside != null ? $"it was set aside as \"{aside}\" and" : "it is left as it is and")} a new one started");
+        return new Stored();
     }
 
     void Save() => DataFolder.WriteWhenFree(this, SaveNow);

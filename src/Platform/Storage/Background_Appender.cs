@@ -65,6 +65,28 @@ public sealed class Background_Appender
             _ = Task.Delay(Gather_Milliseconds).ContinueWith(static (_, s) => ((Background_Appender)s).Drain(), this, TaskScheduler.Default);
     }
 
+    // A log is appended only to a plain file of its own: a symbolic link in its place (planted in a shared
+    // folder to send the lines elsewhere) is refused, as is anything that is not a regular file.
+    void Append_Not_Following(string path, string text)
+    {
+        if (DataFolder.Is_Link(path)) throw new IOException($"{path} is a symbolic link; the log does not follow it");
+        var info = new FileInfo(path);
+        if (info.Exists && !DataFolder.IsRegularFile(path)) throw new IOException($"{path} is not a regular file");
+        if (info.Exists && info.Length + text.Length > MaxFileBytes)
+        {
+            // The rename replaces whatever "name.1" is (a link included) without following it.
+            File.Move(path, path + ".1", overwrite: true);
+            info.Refresh();
+        }
+        var mode = info.Exists ? FileMode.Open : FileMode.CreateNew;
+        using var fs = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        // Checked again once open: a link swapped in before the open is caught here, before a line is written.
+        if (DataFolder.Is_Link(path)) throw new IOException($"{path} is a symbolic link; the log does not follow it");
+        fs.Seek(0, SeekOrigin.End);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        fs.Write(bytes, 0, bytes.Length);
+    }
+
     void Write()
     {
         lock (_fileGate)
@@ -82,9 +104,7 @@ public sealed class Background_Appender
                 var text = byPath[path].ToString();
                 try
                 {
-                    var info = new FileInfo(path);
-                    if (info.Exists && info.Length + text.Length > MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
-                    File.AppendAllText(path, text);
+                    Append_Not_Following(path, text);
                     _failing = false;
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

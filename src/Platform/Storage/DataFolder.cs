@@ -59,26 +59,29 @@ public static class DataFolder
         error = null;
         bool fromEnv = path == null && Environment.GetEnvironmentVariable(EnvironmentVariable) != null;
         string given = path ?? DefaultPath();
+        string shown = Printable.Escape(given);
         string source = path != null ? "--data-dir" : fromEnv ? EnvironmentVariable : "the data folder";
         if (string.IsNullOrWhiteSpace(given)) { error = $"{source} is empty; give it a folder"; return false; }
+        if (given.IndexOf('\0') >= 0) { error = $"{source} \"{shown}\" is not a usable folder name (it holds a NUL character)"; return false; }
         string full;
         try { full = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(given)); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
         {
-            error = $"{source} \"{given}\" is not a usable folder name ({OneLine(e)})";
+            error = $"{source} \"{shown}\" is not a usable folder name ({OneLine(e)})";
             return false;
         }
-        if (File.Exists(full)) { error = $"{source} \"{full}\" is a file, not a folder"; return false; }
+        string fullShown = Printable.Escape(full);
+        if (File.Exists(full)) { error = $"{source} \"{fullShown}\" is a file, not a folder"; return false; }
         try { Directory.CreateDirectory(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            error = $"{source} \"{full}\" cannot be created ({OneLine(e)})";
+            error = $"{source} \"{fullShown}\" cannot be created ({OneLine(e)})";
             return false;
         }
         if (!TakeLock(full, out error)) return false;
         _path = full;
         Writable = CanWrite(full);
-        if (!Writable) Debug.LogWarning($"The data folder {full} cannot be written; the game plays on, but progress will not be kept");
+        if (!Writable) Debug.LogWarning($"The data folder {fullShown} cannot be written; the game plays on, but progress will not be kept");
         Prefs.LoadFrom(System.IO.Path.Combine(_path, Prefs.FileName));
         return true;
     }
@@ -89,6 +92,8 @@ public static class DataFolder
         _lock?.Dispose();
         _lock = null;
         var file = System.IO.Path.Combine(folder, LockFileName);
+        // A link planted in the lock file's place would make the game create or hold a file elsewhere.
+        try { if (Is_Link(file)) File.Delete(file); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         try
         {
             _lock = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
@@ -100,7 +105,7 @@ public static class DataFolder
         }
         catch (IOException) when (File.Exists(file))
         {
-            error = $"The data folder \"{folder}\" is in use by another copy of the game; close it or give another --data-dir";
+            error = $"The data folder \"{Printable.Escape(folder)}\" is in use by another copy of the game; close it or give another --data-dir";
             return false;
         }
         catch (IOException)
@@ -121,14 +126,54 @@ public static class DataFolder
         var probe = System.IO.Path.Combine(folder, $".write-test-{Environment.ProcessId}.tmp");
         try
         {
-            File.WriteAllBytes(probe, Array.Empty<byte>());
+            using (Create_Exclusive(probe)) { }
             File.Delete(probe);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    static string OneLine(Exception e) => (e.Message ?? e.GetType().Name).Split('\n')[0].Trim();
+    static string OneLine(Exception e) => Printable.Escape((e.Message ?? e.GetType().Name).Split('\n')[0].Trim());
+
+    /// <summary>Whether the path itself is a symbolic link (whatever it points at, if anything).</summary>
+    public static bool Is_Link(string path)
+    {
+        try { return new FileInfo(path).LinkTarget != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { return false; }
+    }
+
+    /// <summary>
+    /// Reads a whole file the game keeps, refusing what it must not read: a folder, a pipe, a device or a
+    /// socket (which could block the start for ever or never end), or more than <paramref name="maxBytes"/>.
+    /// True with the bytes when read; false with <paramref name="refusal"/> null when there is no file, or
+    /// with the reason in one line when it is refused or cannot be read. Never blocks on a pipe.
+    /// </summary>
+    public static bool TryReadFile(string path, long maxBytes, out byte[] bytes, out string refusal)
+    {
+        bytes = null;
+        refusal = null;
+        try
+        {
+            if (Directory.Exists(path)) { refusal = "it is a folder"; return false; }
+            if (!File.Exists(path)) return false;
+            if (!IsRegularFile(path)) { refusal = "it is not a regular file (a pipe, a device or a socket)"; return false; }
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.None);
+            long size = fs.Length;
+            if (size > maxBytes) { refusal = $"it is {size} bytes, more than {maxBytes}"; return false; }
+            // Read at most one byte past the limit: a file that grows while it is read is refused too.
+            var buf = new byte[size + 1];
+            int got = 0, n;
+            while (got < buf.Length && (n = fs.Read(buf, got, buf.Length - got)) > 0) got += n;
+            if (got > maxBytes) { refusal = $"it grew past {maxBytes} bytes while it was read"; return false; }
+            bytes = got == buf.Length ? buf : buf[..got];
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            refusal = OneLine(e);
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether a path is a regular file (not a pipe, a device or a socket). Where the system cannot be asked,
@@ -236,7 +281,7 @@ public static class DataFolder
         var tmp = fullPath + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = Create_Exclusive(tmp))
             {
                 bytes ??= Array.Empty<byte>();
                 fs.Write(bytes, 0, bytes.Length);
@@ -252,13 +297,26 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Creates a new file for writing, never through what is already at the path: an old temporary file, or a
+    /// link planted there to send the write elsewhere, is removed first (the link itself, not what it points
+    /// at), and the file is then created exclusively, so a link put back in between makes the write fail
+    /// rather than follow it.
+    /// </summary>
+    public static FileStream Create_Exclusive(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
     /// <summary>Moves a bad file aside (renamed, not deleted) and returns its new name.</summary>
     public static string SetAside(string fullPath)
     {
         var aside = $"{fullPath}.bad-{DateTime.UtcNow:yyyyMMddHHmmss}";
         int n = 1;
-        while (File.Exists(aside)) aside = $"{fullPath}.bad-{DateTime.UtcNow:yyyyMMddHHmmss}-{n++}";
-        File.Move(fullPath, aside);
+        while (File.Exists(aside) || Directory.Exists(aside)) aside = $"{fullPath}.bad-{DateTime.UtcNow:yyyyMMddHHmmss}-{n++}";
+        if (Directory.Exists(fullPath) && !Is_Link(fullPath)) Directory.Move(fullPath, aside);
+        else File.Move(fullPath, aside);
         return aside;
     }
 }

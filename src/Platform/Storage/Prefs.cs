@@ -108,11 +108,48 @@ public static class Prefs
         if (!Write_Failed) _nextWriteAt = double.NegativeInfinity;
     }
 
+    // Writes of other files that the next preference write must come after (see Write_After).
+    static readonly List<Task> _before = new();
+    static readonly object _beforeGate = new();
+
+    /// <summary>
+    /// Makes the next preference write wait until <paramref name="done"/> has finished: a change that must not
+    /// reach the disk before another file does (the cash of a purchase, after the save file that owns what was
+    /// bought) is held in memory until then. Any thread; the frame itself never waits.
+    /// </summary>
+    public static void Write_After(Task done)
+    {
+        if (done == null || done.IsCompleted) return;
+        lock (_beforeGate) _before.Add(done);
+    }
+
+    /// <summary>A file that a preference write must follow is still being written.</summary>
+    public static bool Waiting_For_Other_Writes
+    {
+        get
+        {
+            lock (_beforeGate)
+            {
+                _before.RemoveAll(t => t.IsCompleted);
+                return _before.Count > 0;
+            }
+        }
+    }
+
+    static void Wait_For_Other_Writes(int timeoutMs = 5000)
+    {
+        Task[] pending;
+        lock (_beforeGate) pending = _before.Where(t => !t.IsCompleted).ToArray();
+        if (pending.Length == 0) return;
+        try { Task.WaitAll(pending, timeoutMs); } catch (AggregateException) { }
+    }
+
     // End of every frame: take in a finished write, start the next one when it is due.
     static void FrameEnd()
     {
         Collect();
         if (!_dirty || DataFolder.WritesHeld || _writing != null || _file == null) return;
+        if (Waiting_For_Other_Writes) return;
         double now = Time.unscaledTimeAsDouble;
         if (now < _nextWriteAt) return;
         _nextWriteAt = now + WriteIntervalSeconds;
@@ -155,6 +192,7 @@ public static class Prefs
     public static void Save()
     {
         if (_file == null) return;
+        Wait_For_Other_Writes();
         try { _writing?.Wait(); } catch (AggregateException) { }
         Collect();
         _writing = null;
@@ -207,9 +245,11 @@ public static class Prefs
 
     /// <summary>
     /// Loads the store from a file. Every key that reads well is kept; a file with anything wrong in it (a
-    /// section of the wrong shape, a value of the wrong type, an unknown section, too large, not a regular
-    /// file, not JSON) is set aside (renamed, kept) and one log line names what was wrong. Unknown sections
-    /// are written back on the next save.
+    /// section of the wrong shape, a value of the wrong type, a key or section given twice, an unknown section,
+    /// a byte that is not UTF-8, text that is not whole JSON) is set aside (renamed, kept), what it still holds
+    /// is salvaged key by key and written back, and one log line names what was wrong and what was lost. A
+    /// file that is not read at all (too large, not a regular file) is set aside and the store starts empty.
+    /// Unknown sections are written back on the next save.
     /// </summary>
     internal static void LoadFrom(string file)
     {
@@ -220,18 +260,23 @@ public static class Prefs
         Write_Failed = Ever_Failed = false; _failureReported = false;
         if (!File.Exists(file) && !Directory.Exists(file)) return;
         var problems = new List<string>();
+        var lost = new List<string>();
         string whole = null;
-        try
+        if (!DataFolder.TryReadFile(file, MaxFileBytes, out var bytes, out var refusal))
         {
-            whole = Refusal(file);
-            if (whole == null) Read(File.ReadAllText(file), problems);
+            if (refusal == null) return;   // gone since it was looked for
+            whole = refusal;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        else
         {
-            whole = (ex.Message ?? ex.GetType().Name).Split('\n')[0].Trim();
+            try { Read(Decode(bytes, problems), problems, lost); }
+            catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)
+            {
+                whole = (ex.Message ?? ex.GetType().Name).Split('\n')[0].Trim();
+            }
         }
         if (whole != null) { _ints.Clear(); _floats.Clear(); _strings.Clear(); _otherSections = new JsonObject(); }
-        else if (problems.Count == 0)
+        else if (problems.Count == 0 && lost.Count == 0)
         {
             // Sections this version does not know (a misspelling, or a later version's) are named, and kept as they are.
             if (_otherSections.Count > 0)
@@ -243,7 +288,14 @@ public static class Prefs
         try { aside = DataFolder.SetAside(file); }
         catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException) { aside = null; }
         if (_otherSections.Count > 0) problems.AddRange(_otherSections.Select(k => $"unknown section \"{k.Key}\" (kept)"));
-        string what = whole != null ? $"was unreadable ({whole}); starting with defaults" : $"had bad entries ({string.Join(", ", problems)}); the other keys are kept";
+        string what;
+        if (whole != null) what = $"was unreadable ({whole}); starting with defaults";
+        else
+        {
+            int kept = _ints.Count + _floats.Count + _strings.Count;
+            what = $"had bad entries ({string.Join(", ", problems)}); {kept} key{(kept == 1 ? "" : "s")} kept" +
+                (lost.Count > 0 ? $", lost: {string.Join(", ", lost)}" : ", nothing lost");
+        }
         Debug.LogWarning(aside != null
             ? $"Preferences file {file} {what}, the bad file is kept as {aside}"
             : $"Preferences file {file} {what}; it could not be moved aside");
@@ -251,54 +303,128 @@ public static class Prefs
         if (whole == null && aside != null) { _dirty = true; _version++; Hook(); if (!Runtime.InFrame) SaveWhenFree(); }
     }
 
-    /// <summary>Why a file is not read at all (too large, not a regular file), or null.</summary>
-    static string Refusal(string file)
+    static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>The file's text; bytes that are not UTF-8 are named and read as U+FFFD.</summary>
+    static string Decode(byte[] bytes, List<string> problems)
     {
-        if (Directory.Exists(file)) return "it is a folder";
-        if (!DataFolder.IsRegularFile(file)) return "it is not a regular file";
-        long size = new FileInfo(file).Length;
-        if (size > MaxFileBytes) return $"it is {size} bytes, more than {MaxFileBytes}";
-        return null;
+        try { return StrictUtf8.GetString(bytes); }
+        catch (System.Text.DecoderFallbackException ex)
+        {
+            problems.Add($"a byte that is not UTF-8 at {ex.Index}");
+            return System.Text.Encoding.UTF8.GetString(bytes);
+        }
     }
 
-    static void Read(string text, List<string> problems)
+    static void Read(string text, List<string> problems, List<string> lost)
     {
         if (string.IsNullOrWhiteSpace(text)) throw new JsonException("the file is empty");
-        var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 16 }) as JsonObject
-            ?? throw new JsonException("not a JSON object");
-        foreach (var kv in root)
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 16 }); }
+        catch (JsonException ex)
         {
-            switch (kv.Key)
+            // Not whole JSON (a cut end, a stray byte): every key that still reads is taken.
+            problems.Add("not whole JSON: " + (ex.Message ?? "").Split('\n')[0].Trim());
+            Salvage(text, problems, lost);
+            if (_ints.Count + _floats.Count + _strings.Count == 0 && lost.Count == 0) throw;
+            return;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var section in doc.RootElement.EnumerateObject())
             {
-                case "ints": ReadSection(kv.Key, kv.Value, problems, (k, v) => { if (AsInt(v) is int i) { _ints[k] = i; return true; } return false; }); break;
-                case "floats": ReadSection(kv.Key, kv.Value, problems, (k, v) => { if (AsFloat(v) is float f) { _floats[k] = f; return true; } return false; }); break;
-                case "strings": ReadSection(kv.Key, kv.Value, problems, (k, v) => { if (AsString(v) is string s) { _strings[k] = s; return true; } return false; }); break;
-                default:
-                    _otherSections[kv.Key] = kv.Value?.DeepClone();
-                    break;
+                // A section given twice is read twice: its keys are merged, the later value of a key winning.
+                bool again = !seen.Add(section.Name);
+                if (again) problems.Add($"section \"{section.Name}\" given twice (merged, later values win)");
+                switch (section.Name)
+                {
+                    case "ints": ReadSection(section.Name, section.Value, problems, lost, (k, v) => { if (AsInt(v) is int i) { _ints[k] = i; return true; } return false; }); break;
+                    case "floats": ReadSection(section.Name, section.Value, problems, lost, (k, v) => { if (AsFloat(v) is float f) { _floats[k] = f; return true; } return false; }); break;
+                    case "strings": ReadSection(section.Name, section.Value, problems, lost, (k, v) => { if (AsString(v) is string s && !s.Contains('\uFFFD')) { _strings[k] = s; return true; } return false; }); break;
+                    default:
+                        try { _otherSections[section.Name] = JsonNode.Parse(section.Value.GetRawText()); }
+                        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
+                        {
+                            lost.Add($"section \"{section.Name}\" ({(ex.Message ?? "").Split('\n')[0].Trim()})");
+                        }
+                        break;
+                }
             }
         }
     }
 
-    static void ReadSection(string name, JsonNode node, List<string> problems, Func<string, JsonNode, bool> take)
+    static void ReadSection(string name, JsonElement node, List<string> problems, List<string> lost, Func<string, JsonElement, bool> take)
     {
-        if (node is not JsonObject o) { problems.Add($"section \"{name}\" is not an object"); return; }
-        foreach (var kv in o)
+        if (node.ValueKind != JsonValueKind.Object) { problems.Add($"section \"{name}\" is not an object"); return; }
+        var inThis = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var kv in node.EnumerateObject())
         {
+            string key = kv.Name;
+            if (key.Contains('\uFFFD')) { lost.Add($"{name}.{Printable.Escape(key)} (a bad byte in its name)"); continue; }
+            if (!inThis.Add(key)) problems.Add($"{name}.{key} given twice (the last value is kept)");
             // A key already read in another section keeps its first kind.
-            if (_ints.ContainsKey(kv.Key) || _floats.ContainsKey(kv.Key) || _strings.ContainsKey(kv.Key)) { problems.Add($"{name}.{kv.Key} (given twice)"); continue; }
-            if (!take(kv.Key, kv.Value)) problems.Add($"{name}.{kv.Key}");
+            else if (Kind_Of(key) is string other && other != name) { problems.Add($"{name}.{key} (already read as {other})"); continue; }
+            if (!take(key, kv.Value)) { problems.Add($"{name}.{key}"); lost.Add($"{name}.{key}"); }
         }
     }
 
-    static int? AsInt(JsonNode v) => v is JsonValue j && j.GetValueKind() == JsonValueKind.Number && j.TryGetValue<int>(out var i) ? i : null;
+    static string Kind_Of(string key) => _ints.ContainsKey(key) ? "ints" : _floats.ContainsKey(key) ? "floats" : _strings.ContainsKey(key) ? "strings" : null;
 
-    static float? AsFloat(JsonNode v)
+    static readonly System.Text.RegularExpressions.Regex SectionHead = new(@"""(ints|floats|strings)""\s*:\s*\{", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    static readonly System.Text.RegularExpressions.Regex KeyHead = new(@"""((?:[^""\\\x00-\x1f]|\\.)*)""\s*:\s*", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+    // A value counts only when what follows it closes it (a comma, the section's end, or the end of its line,
+    // a bad byte in place of the comma included): a number cut short by the end of the file, or run into a
+    // bad byte, is not taken for a smaller one.
+    static readonly System.Text.RegularExpressions.Regex Value = new(@"\G(-?\d+(?:\.\d+)?(?:[eE][+-]?\d+)?|""(?:[^""\\\x00-\x1f]|\\.)*"")(?=\s*[,}]|\uFFFD?[ \t]*(?:[,}]|\r?\n))", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>Reads, key by key, whatever pairs of the three sections still stand in text that is not whole JSON.</summary>
+    static void Salvage(string text, List<string> problems, List<string> lost)
     {
-        if (v is not JsonValue j || j.GetValueKind() != JsonValueKind.Number || !j.TryGetValue<double>(out var d)) return null;
+        var heads = SectionHead.Matches(text);
+        for (int h = 0; h < heads.Count; h++)
+        {
+            string name = heads[h].Groups[1].Value;
+            int from = heads[h].Index + heads[h].Length;
+            int to = h + 1 < heads.Count ? heads[h + 1].Index : text.Length;
+            // The section's own end, where it still has one: a nested object would not be a pair anyway.
+            int close = text.IndexOf('}', from);
+            if (close >= 0 && close < to) to = close + 1;
+            int at = from;
+            while (at < to)
+            {
+                var k = KeyHead.Match(text, at, to - at);
+                if (!k.Success) break;
+                at = k.Index + k.Length;
+                string key;
+                try { using var keyText = JsonDocument.Parse("\"" + k.Groups[1].Value + "\""); key = keyText.RootElement.GetString(); }
+                catch (JsonException) { continue; }
+                var v = Value.Match(text, at, to - at);
+                if (!v.Success || key.Contains('\uFFFD')) { lost.Add($"{name}.{Printable.Escape(key)}"); continue; }
+                at = v.Index + v.Length;
+                using var one = JsonDocument.Parse(v.Value);
+                bool taken = Kind_Of(key) is string other && other != name ? false : name switch
+                {
+                    "ints" => AsInt(one.RootElement) is int i && Put(_ints, key, i),
+                    "floats" => AsFloat(one.RootElement) is float f && Put(_floats, key, f),
+                    _ => AsString(one.RootElement) is string s && !s.Contains('\uFFFD') && Put(_strings, key, s),
+                };
+                if (!taken) lost.Add($"{name}.{Printable.Escape(key)}");
+            }
+        }
+    }
+
+    static bool Put<T>(Dictionary<string, T> d, string key, T value) { d[key] = value; return true; }
+
+    static int? AsInt(JsonElement v) => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : null;
+
+    static float? AsFloat(JsonElement v)
+    {
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out var d)) return null;
         float f = (float)d;
         return float.IsFinite(f) ? f : null;
     }
 
-    static string AsString(JsonNode v) => v is JsonValue j && j.GetValueKind() == JsonValueKind.String ? j.GetValue<string>() : null;
+    static string AsString(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 }

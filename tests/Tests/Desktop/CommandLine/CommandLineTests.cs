@@ -183,4 +183,73 @@ public class CommandLineTests : EngineTest
         Assert.Equal(LogLevel.Info, Debug.Console_Level);
         Debug.Console_Level = LogLevel.Warning;
     }
+
+    [Theory]
+    [InlineData("--frames", "1", "--frames", "2")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--data-dir", "a", "--data-dir", "b")]
+    [InlineData("--help", "-h")]
+    [InlineData("--autoplay", "GreenTea", "--autoplay", "all")]
+    public void An_option_given_twice_is_said_and_exits_2(params string[] args)
+    {
+        var (code, stdout, stderr) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("is given twice", stderr);
+        Assert.Contains("Usage", stderr);
+        Assert.Equal("", stdout);
+    }
+
+    [Fact]
+    public void Control_characters_in_a_data_folder_name_are_escaped_on_the_console_and_in_the_log()
+    {
+        // A file of that name: the folder is refused, and its name is printed.
+        var name = Path.Combine(DataDir, "a\u001b[2Jb\rc");
+        File.WriteAllText(name, "x");
+        var (code, _, stderr) = Run("--headless", "--frames", "1", "--data-dir", name);
+        Assert.Equal(2, code);
+        Assert.Contains("a\\e[2Jb\\rc", stderr);
+        Assert.DoesNotContain("\u001b", stderr);
+        Assert.DoesNotContain("\r", stderr);
+
+        var withNul = Run("--headless", "--frames", "1", "--data-dir", "x\0y");
+        Assert.Equal(2, withNul.code);
+        Assert.Contains("x\\0y", withNul.stderr);
+        Assert.DoesNotContain("\0", withNul.stderr);
+
+        // A usable folder with a control character: the start-up line in the log shows it escaped.
+        var odd = Path.Combine(DataDir, "tab\tand\u0007bell");
+        Assert.Equal(0, Run("--headless", "--frames", "1", "--data-dir", odd).code);
+        var log = File.ReadAllText(Path.Combine(odd, Debug.Log_File_Name));
+        Assert.Contains("\\x07bell", log);
+        Assert.DoesNotContain("\u0007", log);
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Gameplay_2")]
+    public async Task A_start_on_a_folder_of_planted_pipes_devices_and_links_runs_and_writes_nothing_elsewhere(string scene)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Path.Combine(DataDir, "hostile");
+        Directory.CreateDirectory(dir);
+        var outside = Path.Combine(DataDir, "outside.txt");
+        File.WriteAllText(outside, "untouched");
+        Platform.Storage.DamagedFileTests.Make_Fifo(Path.Combine(dir, "SavedData"));
+        Platform.Storage.DamagedFileTests.Make_Fifo(Path.Combine(dir, Prefs.FileName));
+        File.CreateSymbolicLink(Path.Combine(dir, FileNotificationSchedule.FileName), "/dev/zero");
+        foreach (var link in new[] { Prefs.FileName + ".tmp", "SavedData.tmp", Debug.Log_File_Name, LocalEventLog.FileName })
+            File.CreateSymbolicLink(Path.Combine(dir, link), outside);
+        HouseAd_Settings.Catalogue_File = "/dev/zero";
+        try
+        {
+            var run = Task.Run(() => Run("--headless", "--frames", "240", "--scene", scene, "--data-dir", dir));
+            Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(60))) == run, "the start hung");
+            var (code, _, stderr) = await run;
+            Assert.Equal(0, code);
+            Assert.DoesNotContain("   at ", stderr);
+            Assert.Equal("untouched", File.ReadAllText(outside));
+            Assert.True(DataFolder.IsRegularFile(Path.Combine(dir, Prefs.FileName)), "the preferences are written as a plain file of their own");
+        }
+        finally { HouseAd_Settings.Reset(); }
+    }
 }

@@ -67,7 +67,7 @@ public class GameManagerTests : EngineTest
         Assert.Equal(63, Application.targetFrameRate);
         Assert.False(StaticVariables.Is_Level_Complete);
         Assert.Same(k.Game, k.Hud._GameManager);
-        Assert.Equal(0, Prefs.GetInt("rewardednotification"));
+        Assert.Equal(1, Prefs.GetInt("rewardednotification"));   // owed until it is collected
         Assert.Equal(1, k.Refs.notificationchecker);
 
         // While the reward is pending the panel shows and nothing can be picked.

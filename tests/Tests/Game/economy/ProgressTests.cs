@@ -234,6 +234,43 @@ public class ProgressTests : EconomyTest
     }
 
     [Fact]
+    public void The_order_is_settled_and_stored_at_delivery_and_the_screen_only_counts_it_up_once()
+    {
+        TutorialDone();
+        var k = KitchenWithCash(1000, fame: 45, ceiling: 50);
+        var record = k.MakeCurrent(Recipe.Pizza_Fajita).RecipeInfo; // difficulty 5: 12.5 fame for 5 stars
+        record.CompletionTime = record.TimeToComplete - 10f;
+        int price = record.TotalPrice, tip = (int)(price * 0.25f);
+
+        var outcome = k.Progress.Commit_Order();
+
+        // Stored at once, before any screen has run: a quit from here loses nothing.
+        Assert.Equal(1000 + price + tip, Prefs.GetInt(PrefKeys.TotalCash_Pref));
+        Assert.Equal(57, Prefs.GetInt(PrefKeys.TotalFame_Pref));
+        Assert.Equal(100, Prefs.GetInt(PrefKeys.TotalFameMax_Pref));
+        Assert.Equal(5, outcome.Stars);
+
+        // The screen starts from the totals before the order and counts up to them.
+        k.Progress.StartCoroutine(k.Progress.Start_CalculatingProgress());
+        Host.Frame();
+        Assert.Equal("1000", k.CashText.text);
+        Assert.Equal("45/50", k.FameText.text);
+        Assert.True(Host.RunUntil(() => k.Progress.LevelCompleteSequenceDone, 60 * 30));
+        Assert.Equal((1000 + price + tip).ToString(), k.CashText.text);
+        Assert.Equal("57/100", k.FameText.text);
+        Assert.Equal(1000 + price + tip, Prefs.GetInt(PrefKeys.TotalCash_Pref));
+
+        // Asked again for the same order (its totals re-read as a sequence begins): nothing is paid twice.
+        Assert.Same(outcome, k.Progress.Commit_Order());
+        k.Progress.StartCoroutine(k.Progress.Start_CalculatingProgress());
+        Assert.True(Host.RunUntil(() => k.Progress.LevelCompleteSequenceDone, 60 * 30));
+        Assert.Equal(1000 + price + tip, Prefs.GetInt(PrefKeys.TotalCash_Pref));
+        Assert.Equal(1000 + price + tip, k.Progress.GetTotal_Cash());
+        Assert.Equal(57, Prefs.GetInt(PrefKeys.TotalFame_Pref));
+        Assert.Equal(100, Prefs.GetInt(PrefKeys.TotalFameMax_Pref));
+    }
+
+    [Fact]
     public void The_level_complete_screen_hides_its_buttons_until_the_pay_out_is_done()
     {
         TutorialDone();

@@ -1,3 +1,4 @@
+using System.Text;
 
 namespace Kitchen.Tests.Game.persistence;
 
@@ -77,7 +78,13 @@ public class SaveFileTests : EngineTest
 
         Assert.Equal(kettle, Entry(Kettle).BoughtStatus);
         Assert.Equal(cup, Entry(Cup).BoughtStatus);
-        Assert.False(File.Exists(SavePath), what);
+        // What was restored is written back at once, whole: the next start finds it even if nothing is bought.
+        SaveFileWriter.WaitForWrites();
+        var written = DataManager.Parse(File.ReadAllText(SavePath), out var writtenProblem);
+        Assert.True(writtenProblem == null, what);
+        Assert.Equal(39, written.Count);
+        Assert.Equal(kettle, written.Single(e => e._type == Kettle).BoughtStatus);
+        Assert.Equal(cup, written.Single(e => e._type == Cup).BoughtStatus);
         var aside = Assert.Single(Directory.GetFiles(DataDir, "SavedData.bad-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Single(Debug.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("is damaged"));
@@ -150,5 +157,90 @@ public class SaveFileTests : EngineTest
         SaveFileWriter.WaitForWrites();
         Assert.NotEqual(main, writer);
         Assert.Contains(Line(38, true, false), File.ReadAllText(SavePath));
+    }
+
+    public static IEnumerable<object[]> Salvaged_Files => new[]
+    {
+        // what is wrong; the bytes: the kettle and the cup were owned in each
+        new object[] { "not JSON (cut off)", Encoding.UTF8.GetBytes("{\"UtensilsData_SaveStructure\":[" + Line(38, true, false) + "," + Line(1, true, true) + ",{\"_ty") },
+        new object[] { "a byte that is not UTF-8", Encoding.UTF8.GetBytes("{\"UtensilsData_SaveStructure\":[" + Line(38, true, false) + "," + Line(1, true, true) + "," + Line(5, false, false).Replace("false", "f\u00ffalse") + "]}").Select(b => b == 0xC3 ? (byte)0xFF : b).ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Salvaged_Files))]
+    public void A_damaged_file_keeps_its_utensils_over_a_restart_even_when_nothing_is_bought(string what, byte[] content)
+    {
+        File.WriteAllBytes(SavePath, content);
+        Real_Kitchen.Load(Host);
+        Assert.True(Entry(Kettle).BoughtStatus, what);
+        Assert.True(Entry(Cup).BoughtStatus, what);
+        Assert.Single(Directory.GetFiles(DataDir, "SavedData.bad-*"));
+
+        // Nothing bought in this session; the next start still finds both owned, and a good file.
+        Restart();
+        Assert.True(Entry(Kettle).BoughtStatus, what);
+        Assert.True(Entry(Cup).BoughtStatus, what);
+        Assert.Null(Refs._DataManager.LastLoadProblem);
+        Assert.Single(Directory.GetFiles(DataDir, "SavedData.bad-*"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Platform.Storage.DamagedFileTests.Not_Plain), MemberType = typeof(Platform.Storage.DamagedFileTests))]
+    public void A_save_file_that_is_not_a_plain_file_is_refused_with_one_line_and_the_start_goes_on(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Platform.Storage.DamagedFileTests.Plant(kind, SavePath);
+        Debug.Clear();
+        Platform.Storage.DamagedFileTests.Bounded(() => { Real_Kitchen.Load(Host); return true; });
+
+        Assert.False(Entry(Kettle).BoughtStatus);
+        var line = Assert.Single(Debug.Lines, l => l.Text.StartsWith("Save file"));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("was not read", line.Text);
+        Assert.NotNull(Refs._DataManager.LastLoadProblem);
+        Assert.DoesNotContain(Debug.Lines, l => l.Level == LogLevel.Error);
+
+        // What is bought from here on is saved in a plain file of its own.
+        Entry(Kettle).BoughtStatus = true;
+        Refs._DataManager.Save();
+        SaveFileWriter.WaitForWrites();
+        Assert.True(DataFolder.IsRegularFile(SavePath));
+        Assert.Contains(Line(38, true, false), File.ReadAllText(SavePath));
+    }
+
+    int Cash_On_Disk()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, Prefs.FileName)));
+        return doc.RootElement.GetProperty("ints").GetProperty(PrefKeys.TotalCash_Pref).GetInt32();
+    }
+
+    [Fact]
+    public void The_cash_of_a_purchase_reaches_the_disk_only_after_the_save_file_that_owns_what_was_bought()
+    {
+        Real_Kitchen.Load(Host);
+        Assert.True(Platform.Storage.PrefsTests.Written(Host));
+        int before = Cash_On_Disk();
+        int cost = Entry(Kettle).Cost;
+        using var disk = new ManualResetEventSlim(false);
+        SaveFileWriter.BeforeRename = _ => disk.Wait(20000);   // the save file's write is slow to land
+        new GameObject("Buyer").AddComponent<Buyer>().During_Frame = () =>
+        {
+            Refs._UserProgress.Update_CashOutFlows(Kettle, Refs.transform);
+            Entry(Kettle).BoughtStatus = true;
+            Refs._DataManager.Save();
+        };
+        Host.Frame();
+        Assert.Equal(before - cost, (int)Refs._UserProgress.GetTotal_Cash());   // the game goes on with it at once
+
+        // Well past the once-a-second write, the cash on disk still waits for the save file.
+        var until = DateTime.UtcNow.AddSeconds(2.5);
+        while (DateTime.UtcNow < until) { Host.Frame(); Thread.Sleep(5); }
+        Assert.Equal(before, Cash_On_Disk());
+        Assert.False(File.Exists(SavePath) && File.ReadAllText(SavePath).Contains(Line(38, true, false)));
+
+        disk.Set();
+        SaveFileWriter.WaitForWrites();
+        Assert.Contains(Line(38, true, false), File.ReadAllText(SavePath));
+        Assert.True(Host.RunUntil(() => { Thread.Sleep(1); return Cash_On_Disk() == before - cost; }, 5000));
     }
 }

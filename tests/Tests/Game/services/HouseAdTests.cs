@@ -237,4 +237,31 @@ public class HouseAdTests : EngineTest
         Assert.True(Card.activeInHierarchy);
         Assert.DoesNotContain(Catalogue, _http.Requests);
     }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("too large")]
+    public void A_local_catalogue_that_is_not_a_plain_file_of_its_size_is_refused_at_once(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var file = Path.Combine(DataDir, "catalogue.json");
+        Platform.Storage.DamagedFileTests.Plant(kind, file);
+        string error = null, text = null;
+        WebRequests.Read_File(file, e => error = e, t => text = t);
+        Assert.True(RunUntilBackground(() => error != null || text != null, 10), "the read hung");
+        Assert.Null(text);
+        Assert.Contains("was not read", error);
+    }
+
+    [Fact]
+    public void Control_characters_in_catalogue_entries_reach_the_log_escaped()
+    {
+        Debug.Clear();
+        new GameObject("ads").AddComponent<HouseAdServerData>().Processjson("[{\"id\":\"bad\\u0000id\\nforged line\\u001b[31m\",\"name\":\"n\",\"image_url\":\"https://x.example/p.png\",\"value\":\"v\",\"desc\":\"d\"}]");
+        var line = Assert.Single(Debug.Lines, l => l.Text.Contains("left out"));
+        Assert.Contains("bad\\0id\\nforged line\\e[31m", line.Text);
+        Assert.DoesNotContain("\n", line.Text);
+        Assert.DoesNotContain("\0", line.Text);
+    }
 }

@@ -94,7 +94,7 @@ public class NotificationTests : EngineTest
         Host.Run(3);
         var refs = ReferenceManager.instance;
         Assert.Equal(1, refs.notificationchecker);
-        Assert.Equal(0, Prefs.GetInt("rewardednotification"));
+        Assert.Equal(1, Prefs.GetInt("rewardednotification"));   // owed until collected
         var gm = GameManager.Instance;
         Assert.True(Host.RunUntil(() => gm.NotificationRewardPanel.activeInHierarchy, 60 * 5));
         float cash = refs._UserProgress.GetTotal_Cash();
@@ -102,6 +102,7 @@ public class NotificationTests : EngineTest
         var collect = Real_Home.Button("Collect");
         for (int i = 0; i < 4; i++) { Assert.True(Host.Click(collect)); Host.RunSeconds(0.3f); }
         Assert.Equal(cash + 100, refs._UserProgress.GetTotal_Cash());
+        Assert.Equal(0, Prefs.GetInt("rewardednotification"));
         Assert.Equal(1, refs.notificationchecker);
         Host.RunSeconds(1.2f);
         Assert.Equal(0, refs.notificationchecker);
@@ -111,6 +112,42 @@ public class NotificationTests : EngineTest
         Host.RunSeconds(3f);
         Assert.Equal(cash + 100, refs._UserProgress.GetTotal_Cash());
         Assert.False(gm.NotificationRewardPanel.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_rewarded_notification_left_uncollected_is_still_owed_after_a_restart_and_paid_once_collected()
+    {
+        _service.LaunchIntent = new OpenedIntent(2, "rewarded");
+        Kitchen.Desktop.Autoplayer.Prepare_Returning_Player();
+        Real_Home.Load(Host, seenIntro: true);
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == Gameplay_2.Name, 60 * 10));
+        Assert.True(Host.RunUntil(() => GameManager.Instance.NotificationRewardPanel.activeInHierarchy, 60 * 5));
+        int cash = (int)ReferenceManager.instance._UserProgress.GetTotal_Cash();
+
+        // The game ends before COLLECT; the next start (an ordinary one) goes straight to the kitchen.
+        Prefs.Save();
+        Runtime.Reset();
+        StaticVariables.ResetProcessState();
+        DataFolder.Configure(DataDir);
+        _service.LaunchIntent = null;
+        Real_Kitchen.Load(Host);
+        var gm = GameManager.Instance;
+        Assert.True(Host.RunUntil(() => gm.NotificationRewardPanel.activeInHierarchy, 60 * 5), "the owed reward was lost");
+        var refs = ReferenceManager.instance;
+        Assert.Equal(cash, (int)refs._UserProgress.GetTotal_Cash());
+        Assert.True(Host.Click(Real_Home.Button("Collect")));
+        Host.RunSeconds(2.5f);
+        Assert.Equal(cash + 100, (int)refs._UserProgress.GetTotal_Cash());
+
+        // Paid once: the start after that owes nothing.
+        Prefs.Save();
+        Runtime.Reset();
+        StaticVariables.ResetProcessState();
+        DataFolder.Configure(DataDir);
+        Real_Kitchen.Load(Host);
+        Host.RunSeconds(3f);
+        Assert.False(GameManager.Instance.NotificationRewardPanel.activeInHierarchy);
+        Assert.Equal(cash + 100, (int)ReferenceManager.instance._UserProgress.GetTotal_Cash());
     }
 
     [Fact]

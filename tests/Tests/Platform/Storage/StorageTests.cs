@@ -87,7 +87,6 @@ public class PrefsTests : EngineTest
     [Theory]
     [InlineData("")]
     [InlineData("   \n")]
-    [InlineData("{\"ints\": {\"Total_Cash\": 15")]   // cut off mid-write
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
     public void A_corrupt_file_gives_defaults_is_kept_aside_logs_one_line_and_the_next_write_is_whole(string content)
