@@ -26,6 +26,14 @@ public class Day_Label : Behaviour
             return;
         }
         int day = Saved_Progress.Day, served = Saved_Progress.Recipes_In_Day;
+        int closed = Saved_Progress.Day_End_Pending;
+        if (closed != 0)
+        {
+            // The delivery that closed a day has moved the stored day on already; until that day's
+            // conversation is done the label still shows the day just completed, at its last order.
+            if (closed <= 4 && day == closed + 1) day = closed;
+            served = DayBasedSystemManager.Quota(day) - 1;
+        }
         if (day == _day && served == _served) return;
         _day = day; _served = served;
         if (Label != null) Label.text = Text_For(day, served);
