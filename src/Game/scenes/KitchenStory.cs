@@ -127,7 +127,8 @@ internal static class KitchenStory
         d.Chef = Speaker(t, "Chef", false, Chef_Color, "CHEF");
         d.TypingSound = panel.gameObject.AddComponent<AudioSource>();
         d.TypingSound.playOnAwake = false; d.TypingSound.loop = true;
-        d.TypingSound.clip = ClipBank.Has("Typing") ? ClipBank.Get("Typing") : null;
+        GameClipTable.Install();   // however the kitchen is built, its sounds are there
+        d.TypingSound.clip = ClipBank.Get("Typing");
         d.nextButton = Bound_Button("Dialog_Next", t, "NEXT  [E]", Bottom, new Vector2(0, -40), new Vector2(280, 76), Green, d, nameof(DialogSystem.NextDialodButton), KeyCode.E, active: false).gameObject;
         Bound_Button("Dialog_Skip", t, "SKIP", TopLeft, new Vector2(24, 110), new Vector2(150, 60), Blue, d, nameof(DialogSystem.Skipdialogues), fontSize: 28);
 
