@@ -76,6 +76,7 @@ public sealed partial class Autoplayer
                 Fame = "", Price = 0, Cost = 0, Profit = 0, Tip = 0, Payout = 0,
                 Time_Left = StaticVariables.CurrentRecipe_Info?.RecipeInfo?.CompletionTime ?? 0f,
                 Seconds_Taken = card.Seconds_Taken, New_Best = card.Is_New_Best, Time_Limit = card.Time_Limit,
+                Misses = _misses, Searches = _searches, Missed_At = _missedAt, Searched_At = _searchedAt,
                 Sim_Seconds = Now - _started,
             };
         }
