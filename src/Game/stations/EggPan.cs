@@ -21,7 +21,7 @@ internal sealed class EggPan
     public GameObject Pizza_Tomato, Pizza_Shimla, Pizza_Onion, Pizza_Shrimp;
 
     internal static readonly Vector3 Butter_Spot = new(4.45f, Counter_Top, 2.72f), Egg_Bowl_Spot = new(4.75f, Counter_Top, 2.72f),
-        Mixing_Bowl_Spot = new(4.5f, Counter_Top, 3.08f), Egg_Plate_Spot = new(4.5f, Counter_Top, 1.42f);
+        Mixing_Bowl_Spot = new(4.5f, Counter_Top, 3.08f), Egg_Plate_Spot = new(4.5f, Counter_Top, 1.45f);   // clear of the pan's handle on the burner
 
     /// <summary>Builds the egg dishes' shared pieces in their group by the stove.</summary>
     internal static EggPan Build(KitchenParts k, Stove sc)
