@@ -114,9 +114,9 @@ internal static class KitchenRoom
         Set_Layer(spot.transform, PickAble_Layer);
         Action_Label.Set(spot, "Deliver the order");
 
-        // The arrow points down at the sill from just inside the window, so it reads as "put it here" and not
-        // as something hanging in the dining room behind.
-        var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.14f, 0.42f, 0));
+        // The arrow bobs just over the sill, pointing at it, so it reads as "put it here" and not as something
+        // hanging in the dining room behind the window.
+        var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.1f, 0.2f, 0));
         SceneKit.Part("Arrow", indicator.transform, PrimitiveType.Cone, Vector3.zero, new Vector3(0.09f, 0.13f, 0.09f), Gold, new Vector3(180, 0, 0));
         var bounce = new AnimationClip("Bounce", 1f, loop: true);
         bounce.AddTrack("Arrow", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.06f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
