@@ -28,10 +28,60 @@ public class CoinsAnimationHandler : Behaviour
     /// <summary>Colours of spent and granted amounts.</summary>
     public Color Spent_Color = Color.Hex("#FF6B6B"), Granted_Color = Color.Hex("#7CFC9A"), Name_Color = Color.white;
 
+    /// <summary>HUD panels a price tag never covers (the objective banner, the cash counter): a tag that would pop
+    /// up over one starts just below it, and tags end their flight just under the counter.</summary>
+    public List<UIRect> Keep_Clear_Of = new();
+    /// <summary>Canvas units kept between a tag and the panels it keeps clear of.</summary>
+    public const float Clear_Margin = 10f;
+    // A flying tag grows by up to this much on its way (see the mover's scale curve).
+    const float Tag_Growth = 1.3f;
+
     Routine _barPulse;
 
     /// <summary>The cash counter's position now.</summary>
     Vector3 CounterPosition => MainCashReceiving_Point != null ? UserProgress.TagPosition(MainCashReceiving_Point) : Vector3.zero;
+
+    /// <summary>Half the size of a price tag at its largest, in canvas units.</summary>
+    Vector2 TagHalf
+    {
+        get
+        {
+            var r = PriceTag_Text_Prefeb != null ? PriceTag_Text_Prefeb.GetComponent<UIRect>() : null;
+            if (r == null) return Vector2.zero;
+            var c = r.CanvasRect;
+            var s = r.transform.localScale;
+            return new Vector2(c.width / MathF.Max(MathF.Abs(s.x), 1e-3f), c.height / MathF.Max(MathF.Abs(s.y), 1e-3f)) * (0.5f * Tag_Growth);
+        }
+    }
+
+    /// <summary>Where a tag meant to pop up at <paramref name="p"/> starts so that it covers none of <see cref="Keep_Clear_Of"/>.</summary>
+    internal Vector3 Clear_Start(Vector3 p)
+    {
+        var half = TagHalf;
+        // Twice round: moving below one panel can bring the tag onto a lower one.
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var r in Keep_Clear_Of)
+            {
+                if (r == null || !r.gameObject.activeInHierarchy) continue;
+                var c = r.CanvasRect;
+                bool acrossX = p.x + half.x > c.x - Clear_Margin && p.x - half.x < c.x + c.width + Clear_Margin;
+                bool acrossY = p.y + half.y > c.y - Clear_Margin && p.y - half.y < c.y + c.height + Clear_Margin;
+                if (acrossX && acrossY) p.y = c.y + c.height + half.y + Clear_Margin;
+            }
+        return p;
+    }
+
+    /// <summary>Where a tag's flight ends: just under the cash counter, so it never covers the figure.</summary>
+    internal Vector3 TagLanding
+    {
+        get
+        {
+            var bar = CurrencyBar != null ? CurrencyBar.GetComponent<UIRect>() : null;
+            if (bar == null) return CounterPosition;
+            var c = bar.CanvasRect;
+            return new Vector3(c.x + c.width * 0.5f, c.y + c.height + TagHalf.y + Clear_Margin, 0f);
+        }
+    }
 
     // ---------------------------------------------------------------- operations
 
@@ -89,11 +139,12 @@ public class CoinsAnimationHandler : Behaviour
         label.color = color;
     }
 
-    static void SetUp(GameObject o, Vector3 target)
+    static void SetUp(GameObject o, Vector3 target, bool swing = true)
     {
         var mover = o.GetComponent<CoinsMovetoTarget_UI>();
         if (mover == null) return;
-        mover.Set_Perms(true, true, new Vector2(0.75f, 1f), true);
+        // Tags fly straight (the swing would lift them onto the banner); coins swing.
+        mover.Set_Perms(true, swing, new Vector2(0.75f, 1f), true);
         mover._Perms.TargetPos = target;
     }
 
@@ -102,19 +153,19 @@ public class CoinsAnimationHandler : Behaviour
         if (!isActiveAndEnabled) return;
         var tag = MakeTag();
         if (tag == null) return;
-        StartPos = start;
-        TargetPos = CounterPosition;
+        StartPos = Clear_Start(start);
+        TargetPos = TagLanding;
         Place(tag, StartPos);
         SetText(tag, text, color);
         tag.SetActive(true);
-        SetUp(tag, TargetPos);
+        SetUp(tag, TargetPos, swing: false);
         PulseCashBar();
     }
 
     IEnumerator<object> Addcoins_Ingredients(Vector3 start, string name, int amount)
     {
         StartPos2 = start;
-        TargetPos2 = CounterPosition;
+        TargetPos2 = TagLanding;
         if (instantiate_checker_ingredient)
         {
             yield return new WaitForSeconds(0.6f);
@@ -123,10 +174,10 @@ public class CoinsAnimationHandler : Behaviour
         var tag = MakeTag();
         if (tag != null)
         {
-            Place(tag, StartPos2 + new Vector3(0f, -Name_Tag_Raise, 0f));
+            Place(tag, Clear_Start(StartPos2 + new Vector3(0f, -Name_Tag_Raise, 0f)));
             SetText(tag, name ?? "", Name_Color);
             tag.SetActive(true);
-            SetUp(tag, TargetPos2);
+            SetUp(tag, TargetPos2, swing: false);
             if (tag.transform.childCount > 0) tag.transform.GetChild(0).gameObject.SetActive(false);
         }
         yield return new WaitForSeconds(0.3f);

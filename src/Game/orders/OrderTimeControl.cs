@@ -225,6 +225,8 @@ namespace Kitchen
             if (display.TimerLeftText != null) display.TimerLeftText.gameObject.SetActive(show);
             if (display.TimerFill_Image != null) display.TimerFill_Image.gameObject.SetActive(show);
             if (display.TimerFill_Image_BG != null) display.TimerFill_Image_BG.gameObject.SetActive(show);
+            // The clock goes with the countdown: an untimed order shows no clock.
+            if (display.recipeImage != null) display.recipeImage.gameObject.SetActive(show);
         }
 
         NotificationDisplay Display =>
@@ -331,7 +333,9 @@ namespace Kitchen
             }
 
             // Time is up: offer extra time for a rewarded video (not in free play: the practice card offers AGAIN).
+            // The card zooms in to show it, and a tap on the dimmed panel must not send it back before the offer is answered.
             if (TimeLeft != null) TimeLeft.text = TimeFormating(0f);
+            if (_panelButton != null) _panelButton.interactable = false;
             OrderClicked();
             if (Practice.Active)
             {

@@ -116,10 +116,12 @@ internal static class KitchenRoom
         // The spot itself is not drawn: while it takes the dish, the carrier's plate glows.
         Glow_Of(spot).all_Renders = carrier.GetComponentsInChildren<MeshRenderer>(true);
 
-        var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.05f, 0.7f, 0));
-        SceneKit.Part("Arrow", indicator.transform, PrimitiveType.Cone, Vector3.zero, new Vector3(0.16f, 0.22f, 0.16f), Gold, new Vector3(180, 0, 0));
+        // The arrow bobs just over the sill, pointing at it, so it reads as "put it here" and not as something
+        // hanging in the dining room behind the window.
+        var indicator = SceneKit.Empty("Delivery_Indicator", w, Window_Sill + new Vector3(0.1f, 0.2f, 0));
+        SceneKit.Part("Arrow", indicator.transform, PrimitiveType.Cone, Vector3.zero, new Vector3(0.09f, 0.13f, 0.09f), Gold, new Vector3(180, 0, 0));
         var bounce = new AnimationClip("Bounce", 1f, loop: true);
-        bounce.AddTrack("Arrow", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.12f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
+        bounce.AddTrack("Arrow", TrackProperty.Position, AnimationCurve.Constant(0, 1, 0f), AnimationCurve.Smooth((0f, 0f), (0.5f, 0.06f), (1f, 0f)), AnimationCurve.Constant(0, 1, 0f));
         indicator.AddComponent<Animation>().clip = bounce;
         indicator.SetActive(false);
 

@@ -196,6 +196,8 @@ internal static class KitchenShop
         handler.CoinGen_Parent = coins.transform;
         handler.MainCashReceiving_Point = target.transform;
         handler.CurrencyBar = counter.gameObject;
+        handler.Keep_Clear_Of.Add(k.Ui._Objective_FewSec.GetComponent<UIRect>());
+        handler.Keep_Clear_Of.Add(counter.GetComponent<UIRect>());
 
         // The LED screen's title line over its picture.
         if (k.Led_Screen != null)

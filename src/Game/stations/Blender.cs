@@ -63,6 +63,8 @@ internal sealed class Blender
         var jug = Item("Blender_Jug", s, Blender_Spot + new Vector3(0, 0.13f, 0), Item_Types.Blender_Jug, new Vector3(0.2f, 0.32f, 0.2f), new Vector3(0, 0.16f, 0), (t, a) =>
         {
             SceneKit.Part("Jar", t, PrimitiveType.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(0.16f, 0.28f, 0.16f), new Color(0.82f, 0.92f, 1f, 0.35f));
+            // A solid foot: through the clear glass the jar otherwise seems to hover over the base.
+            SceneKit.Part("Foot", t, PrimitiveType.Cylinder, new Vector3(0, 0.008f, 0), new Vector3(0.168f, 0.016f, 0.168f), Dark);
             SceneKit.Part("Handle", t, PrimitiveType.Box, new Vector3(0, 0.15f, 0.1f), new Vector3(0.03f, 0.18f, 0.04f), Dark);
             SceneKit.Part("Blades", t, PrimitiveType.Box, new Vector3(0, 0.02f, 0), new Vector3(0.1f, 0.008f, 0.02f), Steel);
         }, Face_West);
@@ -177,6 +179,8 @@ internal sealed class Blender
         c.Actual_Shake_Pouring_Effect = Pour("Actual_Shake_Pouring_Effect", s, overGlass, (t, a) =>
         {
             SceneKit.Part("Jar", t, PrimitiveType.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(0.16f, 0.28f, 0.16f), new Color(0.82f, 0.92f, 1f, 0.35f));
+            // A solid foot: through the clear glass the jar otherwise seems to hover over the base.
+            SceneKit.Part("Foot", t, PrimitiveType.Cylinder, new Vector3(0, 0.008f, 0), new Vector3(0.168f, 0.016f, 0.168f), Dark);
             SceneKit.Part("Handle", t, PrimitiveType.Box, new Vector3(0.1f, 0.15f, 0), new Vector3(0.04f, 0.18f, 0.03f), Dark);
         }, Tilt_Clip("Jug_Pour", 105f));
         var drink = SceneKit.Empty("Drink", c.Actual_Shake_Pouring_Effect.transform.GetChild(0));

@@ -34,10 +34,11 @@ internal sealed class DrinksCounter
         d.Kettle_Base = SceneKit.Part("Kettle_Base", st, PrimitiveType.Cylinder, new Vector3(Kettle_Spot.x, Worktop + 0.015f, Kettle_Spot.z), new Vector3(0.24f, 0.03f, 0.24f), Dark);
         var kettle = SceneKit.Empty("Kettle", st, Kettle_Spot);
         var body = SceneKit.Empty("Body", kettle.transform);
-        var sw = SceneKit.Prop("Switch", body.transform, PrimitiveType.Box, new Vector3(0.02f, 0.035f, -0.1f), new Vector3(0.06f, 0.04f, 0.03f), Red);
+        // The switch sits at the foot of the handle, part of the kettle: it goes with the kettle, the base stays.
+        var sw = SceneKit.Prop("Switch", body.transform, PrimitiveType.Box, new Vector3(0.105f, 0.055f, -0.028f), new Vector3(0.035f, 0.03f, 0.025f), Red);
         sw.tag = Interact_Able;
         var swCol = sw.GetComponent<BoxCollider>();
-        swCol.size = new Vector3(2f, 2.5f, 3f); swCol.isTrigger = true; swCol.enabled = false;
+        swCol.size = new Vector3(3.4f, 3.3f, 3.6f); swCol.isTrigger = true; swCol.enabled = false;
         sw.AddComponent<item_Interactable>().My_events.Add(new ScriptEvent());
         Glow_Of(sw);
         Kettle_Shell_Look(body.transform, 1f);
@@ -98,7 +99,7 @@ internal sealed class DrinksCounter
     {
         var onEffect = SceneKit.Empty(name, parent, Kettle_Spot);
         SceneKit.Part("Heat_Ring", onEffect.transform, PrimitiveType.Cylinder, new Vector3(0, -0.012f, 0), new Vector3(0.25f, 0.012f, 0.25f), Color.Hex("#FF6B35"));
-        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.035f, -0.125f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#FFD166"));
+        SceneKit.Part("Light", onEffect.transform, PrimitiveType.Sphere, new Vector3(0.105f, 0.055f, -0.045f), new Vector3(0.022f, 0.022f, 0.022f), Color.Hex("#FFD166"));
         Stream("Steam", onEffect.transform, new Vector3(-0.12f, 0.22f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.6f), 0.35f, 0.05f, active: true);
         onEffect.SetActive(false);
         return onEffect;

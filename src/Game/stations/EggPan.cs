@@ -34,9 +34,14 @@ internal sealed class EggPan
             new Vector3(0.3f, 0.12f, 0.44f), new Vector3(0, 0.04f, -0.06f), Pan_Look);
         var pan = e.Frying_Pan.transform;
         e.Frying_Pan_Melted_Butter = Disc("Melted_Butter", pan, 0.037f, 0.2f, Butter_Yellow);
-        e.Frying_Pan_Scrumbled_Egg_UnCoocked = Disc("Egg_UnCooked", pan, 0.04f, 0.22f, Color.Hex("#FFE8A3"));
-        e.Frying_Pan_Scrumbled_Egg_Coocked = Pieces("Egg_Cooked", pan, new Vector3(0, 0.042f, 0), 0.08f, Yolk, 9, size: 0.04f);
-        e.Pizza_Cheez = Disc("Cheese_In_Pan", pan, 0.05f, 0.13f, Color.Hex("#F9C74F"));
+        // The egg in the pan is one layer: the cooked look and the cheese sit on it, so when the spatula lifts
+        // the omelette out (the layer goes) they leave the pan with it, and the pan is empty once it is plated.
+        e.Frying_Pan_Scrumbled_Egg_UnCoocked = SceneKit.Empty("Egg_UnCooked", pan, new Vector3(0, 0.04f, 0));
+        var layer = e.Frying_Pan_Scrumbled_Egg_UnCoocked.transform;
+        Disc("Raw_Egg", layer, 0f, 0.22f, Color.Hex("#FFE8A3"), shown: true);
+        e.Frying_Pan_Scrumbled_Egg_UnCoocked.SetActive(false);
+        e.Frying_Pan_Scrumbled_Egg_Coocked = Pieces("Egg_Cooked", layer, new Vector3(0, 0.002f, 0), 0.08f, Yolk, 9, size: 0.04f);
+        e.Pizza_Cheez = Disc("Cheese_In_Pan", layer, 0.01f, 0.13f, Color.Hex("#F9C74F"));
         e.Egg_Coocking_particle_Effect = Stream("Egg_Cooking_Steam", pan, new Vector3(0, 0.05f, 0), new Vector3(-90, 0, 0), new Color(1, 1, 1, 0.55f), 0.3f, 0.05f);
         Set_Layer(pan, PickAble_Layer);
         e.Dummy_FryingPan_Place_Pos = Ghost("Dummy_FryingPan_Place_Pos", g, Burner_Spot, Vector3.zero, new Vector3(0.4f, 0.22f, 0.5f), new Vector3(0, 0.06f, -0.06f), Pan_Look);

@@ -109,7 +109,8 @@ internal static class KitchenKit
     internal static void Kettle_Shell_Look(Transform t, float a)
     {
         SceneKit.Part("Shell", t, PrimitiveType.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(0.18f, 0.22f, 0.18f), Alpha(Steel, a));
-        SceneKit.Part("Band", t, PrimitiveType.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.185f, 0.03f, 0.185f), Alpha(Dark, a));
+        // A thin steel foot ring: dark like the base, it read as the base going along with the kettle.
+        SceneKit.Part("Band", t, PrimitiveType.Cylinder, new Vector3(0, 0.012f, 0), new Vector3(0.185f, 0.012f, 0.185f), Alpha(Color.Hex("#8D99AE"), a));
         SceneKit.Part("Handle", t, PrimitiveType.Box, new Vector3(0.11f, 0.13f, 0), new Vector3(0.03f, 0.16f, 0.04f), Alpha(Dark, a));
         SceneKit.Part("Spout", t, PrimitiveType.Box, new Vector3(-0.105f, 0.19f, 0), new Vector3(0.06f, 0.03f, 0.04f), Alpha(Steel, a), new Vector3(0, 0, -30));
     }

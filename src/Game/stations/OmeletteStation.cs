@@ -80,6 +80,17 @@ internal abstract class OmeletteStation : DishStation
             On_Pick(item, r, picked);
             On_Place(toppingsSpot, r, dropped);
         }
+        // The poured mixture carries the toppings into the pan: their pieces show in the egg layer there
+        // (only this dish's, while its station is on), and leave with the omelette when it is lifted out.
+        var inPan = SceneKit.Empty("Toppings_In_Pan_" + station.name, e.Frying_Pan_Scrumbled_Egg_UnCoocked.transform, new Vector3(0, 0.004f, 0));
+        for (int i = 0; i < toppings.Length; i++)
+        {
+            var bits = Pieces("Pieces_" + toppings[i].Field, inPan.transform, Vector3.zero, 0.085f, toppings[i].Color, 6, shown: true, size: 0.022f);
+            bits.transform.localRotation = Quaternion.Euler(0, 50f + i * 73f, 0);
+        }
+        inPan.SetActive(false);
+        station.AddComponent<Shown_While_Enabled>().Target = inPan;
+
         r.Sliced_Cheez = Item("Sliced_Cheez", s, new Vector3(4.72f, Counter_Top, Topping_Row_Z), Item_Types.Plate, new Vector3(0.18f, 0.1f, 0.18f), new Vector3(0, 0.03f, 0),
             (t, a) => { Saucer_Look(t, a); Cheese_Look(t, a); if (a >= 1f) Topping_Label(t, "CHEESE"); });
 

@@ -131,6 +131,52 @@ public class StoveDishesPlayThroughTests : EngineTest
         Assert.Equal($"R{n}_Completed", events.Last(e => e.StartsWith("R")));
     }
 
+    /// <summary>What the pan shows as the dish cooks: recipe, then the toppings the poured mixture carries into it.</summary>
+    public static TheoryData<string, string[]> Pan_Toppings => new()
+    {
+        { "Chees_Omelete", new[] { "Sliced_ShimlaMirch", "Sliced_Tomato" } },
+        { "CornedBeefOmelete", new[] { "Sliced_Onion", "Sliced_Chicken" } },
+        { "ShrimpOmelete", new[] { "Sliced_ShimlaMirch", "Sliced_Tomato", "Sliced_Shrimps" } },
+        { "WestrenOmelete", new[] { "Sliced_ShimlaMirch", "Sliced_Onion", "Sliced_Chicken" } },
+        { "Scrambled_Egg", Array.Empty<string>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pan_Toppings))]
+    public void The_poured_egg_carries_the_dishs_toppings_into_the_pan_and_the_pan_is_empty_once_the_dish_is_plated(string recipe, string[] toppings)
+    {
+        var r = Enum.Parse<Recipe>(recipe);
+        string[] inPan = null;
+        bool? plateShown = null;
+        string[] leftInPan = null;
+        Egg_Recipe dish = null;
+        string[] Shown_In_Pan() => dish.Frying_Pan.GetComponentsInChildren<Transform>()
+            .Where(t => t.gameObject.activeInHierarchy && t.name.StartsWith("Pieces_")).Select(t => t.name["Pieces_".Length..]).ToArray();
+        void Watch(string objective)
+        {
+            dish ??= Real_Kitchen.Station(r).GetComponent<Egg_Recipe>();
+            // The first stirring is asked for once the mixture is in the pan.
+            if (inPan == null && objective.StartsWith("Pick the ", StringComparison.Ordinal) && objective.Contains("stirr", StringComparison.OrdinalIgnoreCase))
+                inPan = Shown_In_Pan();
+            if (leftInPan == null && objective.StartsWith("Pick up the plate", StringComparison.Ordinal))
+            {
+                plateShown = dish.Egg_Plate_Prepared_Egg.activeInHierarchy;
+                var food = new[] { dish.Frying_Pan_Scrumbled_Egg_UnCoocked, dish.Frying_Pan_Scrumbled_Egg_Coocked, dish.Frying_Pan_Melted_Butter };
+                var omelette = dish as Omelette_Recipe;
+                leftInPan = food.Concat(omelette != null ? new[] { omelette.Pizza_Cheez } : Array.Empty<GameObject>())
+                    .Where(o => o.activeInHierarchy).Select(o => o.name).Concat(Shown_In_Pan()).ToArray();
+            }
+        }
+        Objective_FewSec.ObjectiveShown += Watch;
+        try { AutoplayRun.Play(Host, recipe); }
+        finally { Objective_FewSec.ObjectiveShown -= Watch; }
+
+        Assert.NotNull(inPan);
+        Assert.Equal(toppings.OrderBy(t => t).ToArray(), inPan.OrderBy(t => t).ToArray());
+        Assert.True(plateShown, "the finished dish shows on the plate");
+        Assert.Empty(leftInPan);
+    }
+
     [Theory]
     [InlineData("Chees_Omelete")]
     [InlineData("Scrambled_Egg")]

@@ -37,13 +37,13 @@ internal sealed class AmericanoCoffeeStation : DishStation
         var top = Coffee_Machine_Spot + new Vector3(0.05f, 0.62f, -0.05f);
         am.Coffee_Powder_Particles = Stream("Coffee_Powder_Particles", s, top, new Vector3(90, 0, 0), Color.Hex("#5C3A21"), 0.9f, 0.018f);
         am.Water_Particles = Stream("Water_Particles", s, top, new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
-        am.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, Tray_Spot + new Vector3(0, 0.3f, 0), new Vector3(90, 0, 0), Color.Hex("#4B2E1E"), 1.0f, 0.03f);
+        am.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, Tray_Spot + new Vector3(0, 0.23f, 0), new Vector3(90, 0, 0), Color.Hex("#4B2E1E"), 1.0f, 0.03f);
 
         // Ghost spots above the machine and over the cup.
         var above = Coffee_Machine_Spot + new Vector3(0.14f, 0.52f, -0.05f);
         am.Dummy_Coffee_Powder_Pouring_Effect = Ghost("Dummy_Coffee_Powder_Pouring_Effect", s, above, Vector3.zero, new Vector3(0.26f, 0.3f, 0.26f), new Vector3(0, 0.1f, 0), Coffee_Powder_Look);
         am.Dummy_Water_Pouring_Effect = Ghost("Dummy_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Vector3.zero, new Vector3(0.34f, 0.5f, 0.34f), new Vector3(0, 0.22f, 0), Gallon_Look);
-        var overCup = Tray_Spot + new Vector3(0.18f, 0.28f, 0);
+        var overCup = Tray_Spot + new Vector3(0.18f, 0.21f, 0);
         am.Dummy_Coffee_Pouring_Effect = Ghost("Dummy_Coffee_Pouring_Effect", s, overCup, Vector3.zero, new Vector3(0.28f, 0.3f, 0.28f), new Vector3(0, 0.1f, 0), Pot_Look);
 
         // Pouring copies.

@@ -52,8 +52,8 @@ internal sealed class CoffeeStation : DishStation
         c.Cup_Filling_Effect.SetActive(false);
         Set_Layer(c.Cup.transform, PickAble_Layer);
         c.Cup.GetComponent<GlowingMaterial_Setting>().all_Renders = c.Cup.GetComponentsInChildren<MeshRenderer>(true);
-        var overCup = Coffee_Cup_Spot + new Vector3(0.16f, 0.24f, 0);
-        c.Cup_Filling_Particle_Effect = Stream("Cup_Filling_Particle_Effect", s, Coffee_Cup_Spot + new Vector3(0.02f, 0.26f, 0), new Vector3(90, 0, 0), Color.Hex("#4B2E1E"), 1.0f, 0.025f);
+        var overCup = Coffee_Cup_Spot + new Vector3(0.16f, 0.18f, 0);
+        c.Cup_Filling_Particle_Effect = Stream("Cup_Filling_Particle_Effect", s, Coffee_Cup_Spot + new Vector3(0.02f, 0.2f, 0), new Vector3(90, 0, 0), Color.Hex("#4B2E1E"), 1.0f, 0.025f);
         c.Dummy_Prepared_Coffee_Pour_Effect = Ghost("Dummy_Prepared_Coffee_Pour_Effect", s, overCup, Vector3.zero, new Vector3(0.26f, 0.26f, 0.24f), new Vector3(0, 0.08f, 0), Pot_Look);
         Glow_Of(c.Dummy_Prepared_Coffee_Pour_Effect);
         c.Actual_Prepared_Coffee_Pour_Effect = Pour("Actual_Prepared_Coffee_Pour_Effect", s, overCup, Pot_Look, Tilt_Clip("Coffee_Kettle_Pour", 70f));

@@ -35,7 +35,7 @@ internal sealed class GreenTeaStation : DishStation
         var mouth = Kettle_Spot + new Vector3(0, 0.3f, -0.02f);
         gt.Sugar_Particles = Stream("Sugar_Particles", s, mouth + new Vector3(0.06f, 0.08f, 0), new Vector3(90, 0, 0), Color.white, 0.9f, 0.018f);
         gt.Water_Particles = Stream("Water_Particles", s, mouth + new Vector3(0.06f, 0.08f, 0), new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
-        var cupTop = Tray_Spot + new Vector3(0, 0.3f, 0);
+        var cupTop = Tray_Spot + new Vector3(0, 0.23f, 0);
         gt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, cupTop, new Vector3(90, 0, 0), new Color(0.85f, 0.92f, 1f, 0.9f), 1.0f, 0.03f);
         gt.GreenTea_Machine_On_Effect = Kettle_On_Effect("GreenTea_Machine_On_Effect", s);
 
@@ -43,9 +43,11 @@ internal sealed class GreenTeaStation : DishStation
         var above = Kettle_Spot + new Vector3(0.16f, 0.3f, -0.02f);
         gt.Dummy_Sugar_Pouring_Effect = Ghost("Dummy_Sugar_Pouring_Effect", s, above, Vector3.zero, new Vector3(0.26f, 0.3f, 0.26f), new Vector3(0, 0.1f, 0), Sugar_Look);
         gt.Dummy_Water_Pouring_Effect = Ghost("Dummy_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Vector3.zero, new Vector3(0.34f, 0.5f, 0.34f), new Vector3(0, 0.22f, 0), Gallon_Look);
-        var overCup = Tray_Spot + new Vector3(0.2f, 0.28f, 0);
+        // The kettle pours from just beside and above the cup: its ghost shows it there, not high in the air.
+        var overCup = Tray_Spot + new Vector3(0.2f, 0.21f, 0);
         gt.Dummy_GreenTea_Pouring_Effect = Ghost("Dummy_GreenTea_Pouring_Effect", s, overCup, Vector3.zero, new Vector3(0.3f, 0.34f, 0.3f), new Vector3(0, 0.13f, 0), Kettle_Look);
-        gt.Dummy_Tea_Bags_Pouring_Effect = Ghost("Dummy_Tea_Bags_Pouring_Effect", s, Tray_Spot + new Vector3(0, 0.2f, 0), Vector3.zero, new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.08f, 0), Tea_Bag_Look);
+        // The bag's ghost hangs in the cup, where the dip takes it.
+        gt.Dummy_Tea_Bags_Pouring_Effect = Ghost("Dummy_Tea_Bags_Pouring_Effect", s, Tray_Spot + new Vector3(0, 0.08f, 0), Vector3.zero, new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.08f, 0), Tea_Bag_Look);
         gt.Dummy_Kettle_Pos = SceneKit.Empty("Dummy_Kettle_Pos", s, Kettle_Spot);
         gt.Dummy_TeaBag_Pos = SceneKit.Empty("Dummy_TeaBag_Pos", s, new Vector3(-1.35f, Worktop + 0.012f, 3.4f), new Vector3(90, 0, 0));
 

@@ -38,7 +38,7 @@ internal sealed class MilkTeaStation : DishStation
         mt.Sugar_Particles = Stream("Sugar_Particles", s, mouth, new Vector3(90, 0, 0), Color.white, 0.9f, 0.018f);
         mt.Milk_Particles = Stream("Milk_Particles", s, mouth, new Vector3(90, 0, 0), Color.Hex("#FFFDF5"), 0.9f, 0.02f);
         mt.Water_Particles = Stream("Water_Particles", s, mouth, new Vector3(90, 0, 0), new Color(0.55f, 0.8f, 1f, 0.9f), 1.2f, 0.03f);
-        mt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, Tray_Spot + new Vector3(0, 0.3f, 0), new Vector3(90, 0, 0), Color.Hex("#D9B99B"), 1.0f, 0.03f);
+        mt.Kettle_fluid_Particles = Stream("Kettle_fluid_Particles", s, Tray_Spot + new Vector3(0, 0.23f, 0), new Vector3(90, 0, 0), Color.Hex("#D9B99B"), 1.0f, 0.03f);
         mt.Milk_Tea_Machine_On_Effect = Kettle_On_Effect("Milk_Tea_Machine_On_Effect", s);
 
         // Ghost spots next to the kettle and the cup.
@@ -46,9 +46,9 @@ internal sealed class MilkTeaStation : DishStation
         mt.Dummy_Sugar_Pouring_Effect = Ghost("Dummy_Sugar_Pouring_Effect", s, above, Vector3.zero, new Vector3(0.26f, 0.3f, 0.26f), new Vector3(0, 0.1f, 0), Sugar_Look);
         mt.Dummy_Water_Pouring_Effect = Ghost("Dummy_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Vector3.zero, new Vector3(0.34f, 0.5f, 0.34f), new Vector3(0, 0.22f, 0), Gallon_Look);
         mt.Dummy_Milk_Pouring_Effect = Ghost("Dummy_Milk_Pouring_Effect", s, above, Vector3.zero, new Vector3(0.26f, 0.3f, 0.26f), new Vector3(0, 0.1f, 0), Milk_Powder_Look);
-        var overCup = Tray_Spot + new Vector3(0.2f, 0.28f, 0);
+        var overCup = Tray_Spot + new Vector3(0.2f, 0.21f, 0);
         mt.Dummy_Milk_Tea_Pouring_Effect = Ghost("Dummy_Milk_Tea_Pouring_Effect", s, overCup, Vector3.zero, new Vector3(0.3f, 0.34f, 0.3f), new Vector3(0, 0.13f, 0), Kettle_Look);
-        mt.Dummy_Tea_Bags_Pouring_Effect = Ghost("Dummy_Tea_Bags_Pouring_Effect", s, Tray_Spot + new Vector3(0, 0.2f, 0), Vector3.zero, new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.08f, 0), Black_Tea_Bag_Look);
+        mt.Dummy_Tea_Bags_Pouring_Effect = Ghost("Dummy_Tea_Bags_Pouring_Effect", s, Tray_Spot + new Vector3(0, 0.08f, 0), Vector3.zero, new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.08f, 0), Black_Tea_Bag_Look);
         mt.Dummy_Kettle_Pos = SceneKit.Empty("Dummy_Kettle_Pos", s, Kettle_Spot);
         mt.Dummy_TeaBag_Pos = SceneKit.Empty("Dummy_TeaBag_Pos", s, new Vector3(-1.35f, Worktop + 0.012f, 3.4f), new Vector3(90, 0, 0));
 

@@ -138,7 +138,10 @@ public class ShopTests : EngineTest
         Assert.Equal("-500", tag.GetComponent<Text>().text);
         var mover = tag.GetComponent<CoinsMovetoTarget_UI>();
         Assert.Equal(from, mover._Perms.IniPos);
-        Assert.Equal(UserProgress.TagPosition(coins.MainCashReceiving_Point), mover._Perms.TargetPos);
+        // It lands just under the counter, beside its coin, without covering the figure.
+        var bar = coins.CurrencyBar.GetComponent<UIRect>().CanvasRect;
+        Assert.InRange(mover._Perms.TargetPos.x, bar.x, bar.x + bar.width);
+        Assert.True(mover._Perms.TargetPos.y > bar.y + bar.height, $"the tag lands under the counter (at {mover._Perms.TargetPos.y:0}, the counter ends at {bar.y + bar.height:0})");
         Assert.True(pulse.enabled);
         // It pops, waits a moment and flies: it ends close to the counter and removes itself.
         var distances = new List<float>();
@@ -151,6 +154,39 @@ public class ShopTests : EngineTest
         Assert.True(distances.Last() < distances.First() * 0.25f, $"the tag flew from {distances.First():0} to {distances.Last():0} units from the counter");
         Host.RunSeconds(1f);
         Assert.False(pulse.enabled);
+    }
+
+    [Theory]
+    [InlineData(620f, 40f)]    // an item seen under the objective banner
+    [InlineData(1100f, 60f)]   // an item seen under the cash counter
+    [InlineData(400f, 400f)]   // an item in the middle of the view
+    public void An_ingredients_price_tags_cover_neither_the_objective_banner_nor_the_cash_counter(float x, float y)
+    {
+        Take_Order(Recipe.GreenTea, 3500);
+        var coins = Refs._CoinsAnimationHandler;
+        var banner = Refs._UI_Handler._Objective_FewSec;
+        banner.gameObject.SetActive(true);
+        var counter = coins.CurrencyBar.GetComponent<UIRect>();
+        var tags = coins.PriceTag_Text_Prefeb_Parent;
+        coins.AddCoins_PriceTag(new Vector3(x, y, 0f), "Coffee Powder", 120);
+
+        int seen = 0;
+        for (int frame = 0; frame < 60 * 4; frame++)
+        {
+            Host.Frame();
+            for (int i = 0; i < tags.childCount; i++)
+            {
+                var tag = tags.GetChild(i);
+                if (!tag.gameObject.activeInHierarchy) continue;
+                seen++;
+                var r = tag.GetComponent<UIRect>().CanvasRect;
+                var text = tag.GetComponent<Text>().text;
+                Assert.False(r.Overlaps(banner.GetComponent<UIRect>().CanvasRect), $"\"{text}\" covers the banner at frame {frame}: {r}");
+                Assert.False(r.Overlaps(counter.CanvasRect), $"\"{text}\" covers the cash counter at frame {frame}: {r}");
+            }
+        }
+        Assert.True(seen > 0, "the tags showed");
+        Assert.DoesNotContain(Enumerable.Range(0, tags.childCount), i => tags.GetChild(i).gameObject.activeInHierarchy);
     }
 
     static float Distance(GameObject tag, Vector3 to)

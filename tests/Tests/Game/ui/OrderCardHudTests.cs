@@ -92,4 +92,49 @@ public class OrderCardHudTests : EngineTest
         Assert.False(hint.Hint.activeInHierarchy);
         Assert.NotSame(hint.Panel_Button, InputMapping.FindShortcutButton(KeyCode.E));
     }
+
+    [Fact]
+    public void When_time_runs_out_the_zooming_card_offers_no_send_back_and_a_tap_leaves_it_zoomed()
+    {
+        Order_Shown();
+        Real_Kitchen.Own_Utensils(Recipe.GreenTea);
+        Assert.True(InputMapping.PressShortcut(KeyCode.E));
+        Host.RunSeconds(1.5f);
+        Assert.False(Card.Notification_Panel.enabled, "the card is in its corner");
+        var hint = Card.Notification_Panel.GetComponent<Order_Card_Hint>();
+
+        Card.CurrentTime = 0.05f;
+        bool tapped = false;
+        for (int frame = 0; frame < 60 * 3 && !Card.BuyMoretime_Reward_Button.activeInHierarchy; frame++)
+        {
+            Host.Frame();
+            Assert.False(hint.Hint.activeInHierarchy, $"the send-back hint showed {frame} frames into the time-up zoom");
+            if (!tapped && Card.Notification_Panel.enabled)
+            {
+                // A tap on the dimmed panel while the card zooms in must not send it back.
+                var point = Card.Notification_Panel.GetComponentInParent<Canvas>().CanvasToScreen(new Vector2(640f, 690f));
+                UI.PointerDown(point);
+                UI.PointerUp(point);
+                tapped = true;
+            }
+        }
+        Assert.True(tapped);
+        Assert.True(Card.BuyMoretime_Reward_Button.activeInHierarchy, "the extra-time offer opened");
+        Assert.True(Card.Notification_Panel.enabled, "the card stayed zoomed with its offer");
+    }
+
+    [Theory]
+    [InlineData(0, false)]   // the tutorial's order is untimed: no clock, no countdown
+    [InlineData(1, true)]    // once the tutorial is done, an order counts down beside its clock
+    public void The_cards_clock_shows_only_with_a_countdown(int tutorialDone, bool clock)
+    {
+        Autoplayer.Prepare_Returning_Player();
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, tutorialDone);
+        Real_Kitchen.Load(Host, returning: false);
+        Assert.True(Host.RunUntil(() => StaticVariables.CurrentRecipe_Info != null, 60 * 8));
+        Host.RunSeconds(1.5f);
+        var display = ReferenceManager.instance._OrderSystem_Manager.NotificationDisplayData;
+        Assert.Equal(clock, display.TimerLeftText.gameObject.activeInHierarchy);
+        Assert.Equal(clock, display.recipeImage.gameObject.activeInHierarchy);
+    }
 }
