@@ -11,10 +11,14 @@ namespace Kitchen.Desktop;
 public sealed partial class Autoplayer
 {
     /// <summary>
-    /// Where the HUD's edge arrow points on screen (x right, y up), or null while it shows nothing. The
-    /// kitchen's arrow fills it; without one, a target out of view is searched for by turning.
+    /// Where the HUD's edge arrow points on screen (x right, y up), or null while it shows nothing: what a
+    /// player sees at the screen's edge when the next thing to touch is out of view.
     /// </summary>
-    public static Func<Vector2?> Edge_Arrow;
+    static Vector2? Edge_Arrow()
+    {
+        var arrow = EngineObject.FindObjectOfType<Target_Edge_Arrow>();
+        return arrow != null && arrow.Shown ? arrow.Direction : null;
+    }
 
     readonly Human_Traits _human;
     readonly System.Random _random;
@@ -139,7 +143,7 @@ public sealed partial class Autoplayer
             if (seen == null)
             {
                 _seen = null; _aimed = false;
-                var arrow = Edge_Arrow?.Invoke();
+                var arrow = Edge_Arrow();
                 if (arrow is Vector2 a && a.sqrMagnitude > 1e-6f)
                 {
                     // The arrow points the way: a turn of up to 60 degrees along it.

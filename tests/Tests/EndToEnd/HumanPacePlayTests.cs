@@ -31,7 +31,7 @@ public class HumanPacePlayTests : EngineTest
         Assert.Equal(record.TimeToComplete, human.GetProperty("time_limit").GetDouble(), 1);
         Assert.True(Left_Share(human) >= 0.3, $"only {Left_Share(human):P0} of the order's time was left");
         // With the kitchen's edge arrow, nothing it has to do is ever out of what the screen shows.
-        if (Autoplayer.Edge_Arrow != null) Assert.Equal(0, human.GetProperty("searches").GetInt32());
+        Assert.Equal(0, human.GetProperty("searches").GetInt32());
 
         // A human takes longer than the fast autoplayer, which knows where everything is.
         var fast = Run_Headless(Path.Combine(DataDir, "fast"));
