@@ -225,9 +225,18 @@ namespace Kitchen
             if (display.TimerLeftText != null) display.TimerLeftText.gameObject.SetActive(show);
             if (display.TimerFill_Image != null) display.TimerFill_Image.gameObject.SetActive(show);
             if (display.TimerFill_Image_BG != null) display.TimerFill_Image_BG.gameObject.SetActive(show);
-            // The clock goes with the countdown: an untimed order shows no clock.
-            if (display.recipeImage != null) display.recipeImage.gameObject.SetActive(show);
+            // The clock goes with the countdown: an untimed order shows no clock, and its name moves into the
+            // clock's place instead of leaving a gap.
+            if (display.recipeImage == null) return;
+            display.recipeImage.gameObject.SetActive(show);
+            var name = OrderDiscription != null ? OrderDiscription.GetComponent<UIRect>() : null;
+            var clock = display.recipeImage.GetComponent<UIRect>();
+            if (name == null || clock == null) return;
+            _nameX ??= name.anchoredPosition.x;
+            name.anchoredPosition = new Vector2(show ? _nameX.Value : clock.anchoredPosition.x, name.anchoredPosition.y);
         }
+
+        float? _nameX;
 
         NotificationDisplay Display =>
             (_OrderSystem_Manager != null ? _OrderSystem_Manager : Registry?._OrderSystem_Manager)?.NotificationDisplayData;

@@ -136,5 +136,10 @@ public class OrderCardHudTests : EngineTest
         var display = ReferenceManager.instance._OrderSystem_Manager.NotificationDisplayData;
         Assert.Equal(clock, display.TimerLeftText.gameObject.activeInHierarchy);
         Assert.Equal(clock, display.recipeImage.gameObject.activeInHierarchy);
+        // Without the clock the dish's name takes its place instead of leaving a gap; beside it, it clears it.
+        var name = Card.OrderDiscription.GetComponent<UIRect>().CanvasRect;
+        var face = display.recipeImage.GetComponent<UIRect>().CanvasRect;
+        if (clock) Assert.True(name.x >= face.x + face.width, $"the name at {name.x:0} clears the clock ending at {face.x + face.width:0}");
+        else Assert.Equal(face.x, name.x, 1);
     }
 }
