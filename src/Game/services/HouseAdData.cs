@@ -63,7 +63,8 @@ public class HouseAdData : Behaviour
         if (adData.Count > 0 && adData[0].value_android == "1" && panel != null) panel.SetActive(true);
     }
 
-    static string Clip(string s, int n) => s == null ? "" : s.Length <= n ? s : s[..n] + "...";
+    // Catalogue text comes from a server: cut, and shown with its control characters escaped.
+    static string Clip(string s, int n) => s == null ? "" : Printable.Escape(s.Length <= n ? s : s[..n] + "...");
 
     /// <summary>
     /// The usable entries of an older catalogue, or null with the reason the whole text cannot be used. An
@@ -73,28 +74,19 @@ public class HouseAdData : Behaviour
     /// </summary>
     public static List<AdData> Parse(string text, out string problem, out List<string> left)
     {
-        problem = null;
         left = new List<string>();
-        if (text == null) { problem = "it is empty"; return null; }
-        if (text.Length > HouseAd_Settings.Max_Catalogue_Bytes) { problem = $"it is too large ({text.Length} characters, at most {HouseAd_Settings.Max_Catalogue_Bytes})"; return null; }
-        try
+        using var doc = HouseAd_Settings.Open_Catalogue(text, out problem);
+        if (doc == null) return null;
+        var list = new List<AdData>();
+        int i = 0;
+        foreach (var el in doc.RootElement.EnumerateArray())
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
-            if (doc.RootElement.ValueKind != JsonValueKind.Array) { problem = "it is not a list of games"; return null; }
-            int n = doc.RootElement.GetArrayLength();
-            if (n > HouseAd_Settings.Max_Entries) { problem = $"it lists too many games ({n}, at most {HouseAd_Settings.Max_Entries})"; return null; }
-            var list = new List<AdData>();
-            int i = 0;
-            foreach (var el in doc.RootElement.EnumerateArray())
-            {
-                var (entry, why) = Entry(el);
-                if (entry != null) list.Add(entry);
-                else left.Add($"entry {i}{(el.ValueKind == JsonValueKind.Object && el.TryGetProperty("id_android", out var id) && id.ValueKind == JsonValueKind.String ? $" \"{Clip(id.GetString(), 40)}\"" : "")} ({why})");
-                i++;
-            }
-            return list;
+            var (entry, why) = Entry(el);
+            if (entry != null) list.Add(entry);
+            else left.Add($"entry {i}{(el.ValueKind == JsonValueKind.Object && el.TryGetProperty("id_android", out var id) && id.ValueKind == JsonValueKind.String ? $" \"{Clip(id.GetString(), 40)}\"" : "")} ({why})");
+            i++;
         }
-        catch (JsonException ex) { problem = "it is not JSON (" + ex.Message.Split('\n')[0] + ")"; return null; }
+        return list;
     }
 
     static (AdData, string) Entry(JsonElement el)

@@ -24,6 +24,27 @@ public static class HouseAd_Settings
     /// <summary>The prefix of the cached pictures' file names in the data folder.</summary>
     public const string Cache_Prefix = Picture_Cache.File_Prefix;
 
+    /// <summary>
+    /// A catalogue's text as a JSON list of games within the limits, or null with the reason it cannot be used
+    /// (empty, too large, not JSON, not a list, too many entries). The caller disposes the document.
+    /// </summary>
+    internal static JsonDocument Open_Catalogue(string text, out string problem)
+    {
+        problem = null;
+        if (text == null) { problem = "it is empty"; return null; }
+        if (text.Length > Max_Catalogue_Bytes) { problem = $"it is too large ({text.Length} characters, at most {Max_Catalogue_Bytes})"; return null; }
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 }); }
+        catch (JsonException ex) { problem = "it is not JSON (" + ex.Message.Split('\n')[0] + ")"; return null; }
+        if (doc.RootElement.ValueKind != JsonValueKind.Array) { doc.Dispose(); problem = "it is not a list of games"; return null; }
+        int n = doc.RootElement.GetArrayLength();
+        if (n > Max_Entries) { doc.Dispose(); problem = $"it lists too many games ({n}, at most {Max_Entries})"; return null; }
+        return doc;
+    }
+
+    /// <summary>Catalogue text for the log: cut to 40 characters, its control characters (a line feed included) escaped.</summary>
+    internal static string Clip(string s) => s == null ? "" : Printable.Escape(s.Length <= 40 ? s : s[..40] + "...");
+
     static string Env(string name) { var v = Environment.GetEnvironmentVariable(name); return string.IsNullOrWhiteSpace(v) ? null : v; }
 
     /// <summary>Back to the built-in settings, ignoring the environment (tests).</summary>
@@ -135,7 +156,7 @@ public class HouseAdServerData : Behaviour
             string why = !Is_Package_Id(e.id) ? "its id is not a package identifier"
                 : !Image_Allowed(e.image_url) ? "its picture is not an https address" + (HouseAd_Settings.Image_Host != "" ? " on " + HouseAd_Settings.Image_Host : "")
                 : null;
-            if (why == null) usable.Add(e); else left.Add($"\"{Clip(e.id)}\" ({why})");
+            if (why == null) usable.Add(e); else left.Add($"\"{HouseAd_Settings.Clip(e.id)}\" ({why})");
         }
         if (left.Count > 0) Debug.LogWarning($"House ads: {left.Count} catalogue entr{(left.Count == 1 ? "y" : "ies")} left out: {string.Join(", ", left)}");
         maxRecheckCounter = usable.Count;
@@ -143,38 +164,26 @@ public class HouseAdServerData : Behaviour
         LoadHouseAd();
     }
 
-    // Entries come from a server: shown with their control characters (a line feed included) escaped.
-    static string Clip(string s) => s == null ? "" : Printable.Escape(s.Length <= 40 ? s : s[..40] + "...");
-
     /// <summary>The catalogue's entries, or null with the reason it cannot be used.</summary>
     public static List<AdDateFromServer> Parse(string text, out string problem)
     {
-        problem = null;
-        if (text == null) { problem = "it is empty"; return null; }
-        if (text.Length > HouseAd_Settings.Max_Catalogue_Bytes) { problem = $"it is too large ({text.Length} characters, at most {HouseAd_Settings.Max_Catalogue_Bytes})"; return null; }
-        try
+        using var doc = HouseAd_Settings.Open_Catalogue(text, out problem);
+        if (doc == null) return null;
+        var list = new List<AdDateFromServer>();
+        int i = 0;
+        foreach (var el in doc.RootElement.EnumerateArray())
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
-            if (doc.RootElement.ValueKind != JsonValueKind.Array) { problem = "it is not a list of games"; return null; }
-            int n = doc.RootElement.GetArrayLength();
-            if (n > HouseAd_Settings.Max_Entries) { problem = $"it lists too many games ({n}, at most {HouseAd_Settings.Max_Entries})"; return null; }
-            var list = new List<AdDateFromServer>();
-            int i = 0;
-            foreach (var el in doc.RootElement.EnumerateArray())
+            if (el.ValueKind != JsonValueKind.Object) { problem = $"entry {i} is not an object"; return null; }
+            var v = new string[Members.Length];
+            for (int m = 0; m < Members.Length; m++)
             {
-                if (el.ValueKind != JsonValueKind.Object) { problem = $"entry {i} is not an object"; return null; }
-                var v = new string[Members.Length];
-                for (int m = 0; m < Members.Length; m++)
-                {
-                    if (!el.TryGetProperty(Members[m], out var p) || p.ValueKind != JsonValueKind.String) { problem = $"entry {i} has no text \"{Members[m]}\""; return null; }
-                    v[m] = p.GetString();
-                }
-                list.Add(new AdDateFromServer { id = v[0], name = v[1], image_url = v[2], value = v[3], desc = v[4] });
-                i++;
+                if (!el.TryGetProperty(Members[m], out var p) || p.ValueKind != JsonValueKind.String) { problem = $"entry {i} has no text \"{Members[m]}\""; return null; }
+                v[m] = p.GetString();
             }
-            return list;
+            list.Add(new AdDateFromServer { id = v[0], name = v[1], image_url = v[2], value = v[3], desc = v[4] });
+            i++;
         }
-        catch (JsonException ex) { problem = "it is not JSON (" + ex.Message.Split('\n')[0] + ")"; return null; }
+        return list;
     }
 
     internal static bool Image_Allowed(string address)
