@@ -112,7 +112,9 @@ internal sealed class Blender
             return inside;
         }
         var iceColor = new Color(0.88f, 0.96f, 1f, 0.9f);
-        var bowlSize = new Vector3(0.2f, 0.12f, 0.2f); var bowlCenter = new Vector3(0, 0.05f, 0);
+        // The bowls sit deep in the fridge and the freezer, seen at a slant past the cabinet's side: their
+        // colliders take the look 10 cm round the bowl and over its rim, so a player who can see the bowl hits it.
+        var bowlSize = new Vector3(0.4f, 0.3f, 0.4f); var bowlCenter = new Vector3(0, 0.1f, 0);
         var fruitBowl = Item(look.Fruit_Label != null ? "Bowl_" + Title(look.Fruit_Label) : "Bowl_Fruit", s, Fridge_Bowl_Spot, Item_Types.Bowl, bowlSize, bowlCenter,
             BowlOf(look.Fruit, look.Fruit_Label, false), Face_West);
         c.Bowl_Strawberry = fruitBowl;
