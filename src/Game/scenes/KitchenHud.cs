@@ -50,7 +50,8 @@ internal static class KitchenHud
         bannerText.rect.Fill(10);
         var objective = banner.gameObject.AddComponent<Objective_FewSec>();
         objective.FiveSec_Text = bannerText;
-        var count = Label("Step_Count", banner.transform, "", Bottom, new Vector2(270, 26), new Vector2(200, 40), 28, Gold, TextAnchor.MiddleRight, true);
+        // Under the banner's middle: its right end is taken by the day label beside the cash.
+        var count = Label("Step_Count", banner.transform, "", Bottom, new Vector2(0, 26), new Vector2(200, 40), 28, Gold, TextAnchor.MiddleCenter, true);
         count.outline = new Color(0, 0, 0, 0.85f);
         count.raycastTarget = false;
         count.gameObject.SetActive(false);

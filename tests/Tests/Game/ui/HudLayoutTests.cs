@@ -23,6 +23,8 @@ public class HudLayoutTests : EngineTest
         Host.Frame();
         var ui = ReferenceManager.instance._UI_Handler;
         ui.Pick_Button.SetActive(true);   // as when the crosshair rests on an item
+        var count = ui._Objective_FewSec.Count_Text;
+        count.text = "Egg 1 of 3"; count.gameObject.SetActive(true);   // as during a repeated step
         var banner = ui._Objective_FewSec.GetComponent<Image>();
         Assert.True(banner.isActiveAndEnabled);
 
@@ -35,6 +37,7 @@ public class HudLayoutTests : EngineTest
             ("pick", Screen_Rect(ui.Pick_Button.GetComponent<Button>())),
             ("joystick", Screen_Rect(ui.JoyStick.GetComponent<Joystick>())),
             ("day", Screen_Rect(GameObject.Find("Day_Box").GetComponent<Image>())),
+            ("step count", Screen_Rect(count)),
         };
         foreach (var (name, rect) in named) Assert.True(Inside(rect, w, h), $"{name} {rect} leaves the {w}x{h} window");
 
