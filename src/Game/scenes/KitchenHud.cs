@@ -191,7 +191,7 @@ internal static class KitchenHud
             "Look at it and press the button that appears (or press E).",
             Center, new Vector2(0, 0), new Vector2(700, 230), 28, Dark, TextAnchor.UpperLeft);
         k.Ui_Detail_Text.outline = Color.clear;
-        Bound_Button("Start", detailCard.transform, "LET'S COOK", Bottom, new Vector2(0, -24), new Vector2(260, 70), Green, ui, "StartRecipe_Now").role = ButtonRole.Primary;
+        Bound_Button("Start", detailCard.transform, "LET'S COOK  [E]", Bottom, new Vector2(0, -24), new Vector2(300, 70), Green, ui, "StartRecipe_Now", KeyCode.E).role = ButtonRole.Primary;
         detail.gameObject.SetActive(false);
         ui.RecipeDetail_Panel = detail.gameObject;
 

@@ -134,6 +134,19 @@ public class PanelKeysTests : Real_Play
         Assert.True(Host.RunUntil(() => { Tap(""); return _captured; }, 60 * 12), "free look did not come back after the card");
     }
 
+    [Theory]
+    [InlineData("E")]
+    [InlineData("Enter")]
+    public void The_recipe_cards_lets_cook_answers_the_action_key_and_enter(string key)
+    {
+        Take_The_Order();
+        var card = Refs._UI_Handler.RecipeDetail_Panel;
+        card.SetActive(true);
+        Host.Frame();
+        Tap(key);
+        Assert.False(card.activeInHierarchy, $"{key} left the recipe card up");
+    }
+
     [Fact]
     public void Enter_advances_the_owners_conversation()
     {
