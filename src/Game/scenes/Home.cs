@@ -26,6 +26,30 @@ public static partial class Home
         public VideoPlayingControl Video;
     }
 
+    /// <summary>
+    /// The door's menu board: the dish the player's next order asks for (the tutorial's coffee until it is
+    /// played), its name broken at spaces into two lines at most and made smaller when a line is long, so the
+    /// board shows it whole.
+    /// </summary>
+    internal static (string text, float size) Menu_Board_Text()
+    {
+        var seq = RecipeBook.OrderSequence;
+        int level = Saved_Progress.Level;
+        var dish = !Practice.Tutorial_Done ? seq[RecipeBook.TutorialOrderIndex] : seq[level >= 0 && level < seq.Length ? level : 0];
+        var words = Dishes.NameOf(dish).ToUpperInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        // A long name goes on two lines, split where the longer line is shortest.
+        string full = string.Join(" ", words), first = full, second = "";
+        if (full.Length > 10)
+            for (int i = 1; i < words.Length; i++)
+            {
+                string x = string.Join(" ", words, 0, i), y = string.Join(" ", words, i, words.Length - i);
+                if (Math.Max(x.Length, y.Length) < Math.Max(first.Length, second.Length)) { first = x; second = y; }
+            }
+        int longest = Math.Max(Math.Max(first.Length, second.Length), 6);
+        float size = Math.Min(0.15f, 0.15f * 10f / longest) * (second.Length > 0 ? 0.85f : 1f);
+        return ("TODAY:\n" + first + (second.Length > 0 ? "\n" + second : ""), size);
+    }
+
     public static void Build(Scene scene)
     {
         var p = new Parts();
@@ -140,7 +164,8 @@ public static partial class Home
             SceneKit.Part("Cup_" + i, inside, PrimitiveType.Cylinder, new Vector3(1.5f + i * 0.4f, 1.1f, 5.5f), new Vector3(0.14f, 0.14f, 0.14f), Trim);
         // The menu board sits where the street sees it through the open door, whole, on two short lines.
         SceneKit.Part("Menu_Board_Back", inside, PrimitiveType.Box, new Vector3(0.9f, 1.95f, 6.89f), new Vector3(1.25f, 0.5f, 0.02f), Dark);
-        SceneKit.Label("Menu_Board", inside, "TODAY:\nGREEN TEA", new Vector3(0.9f, 1.95f, 6.86f), 0.15f, Gold, new Vector3(0, 180, 0));
+        var menu = Menu_Board_Text();
+        SceneKit.Label("Menu_Board", inside, menu.text, new Vector3(0.9f, 1.95f, 6.86f), menu.size, Gold, new Vector3(0, 180, 0));
         for (int i = 0; i < 3; i++)
         {
             SceneKit.Part("Dining_Table_" + i, inside, PrimitiveType.Cylinder, new Vector3(-4.5f + i * 1.8f, 0.75f, 3f), new Vector3(1f, 0.05f, 1f), Wood);

@@ -51,6 +51,25 @@ public class HomeSceneTests : EngineTest
         Assert.Equal("Home", SceneManager.GetActiveScene().name);
     }
 
+    [Theory]
+    [InlineData(false, 0, "TODAY:\nCOFFEE")]                       // a new player's first order is the tutorial's
+    [InlineData(true, 0, "TODAY:\nGREEN TEA")]
+    [InlineData(true, 2, "TODAY:\nCHEESE\nOMELETTE")]
+    [InlineData(true, 13, "TODAY:\nITALIAN\nFLORENTINE SOUP")]
+    [InlineData(true, 99, "TODAY:\nGREEN TEA")]                    // a stored level outside the orders plays the first
+    public void The_door_board_names_the_dish_of_the_next_order_whole(bool tutorialDone, int level, string text)
+    {
+        Prefs.SetInt(PrefKeys.Tutorial_Actiavtion_Pref, tutorialDone ? 1 : 0);
+        Prefs.SetInt(PrefKeys.Tutorial_Recipe_Actiavtion_Pref, tutorialDone ? 1 : 0);
+        Prefs.SetInt(PrefKeys.Level_Id_String_Pref, level);
+        Real_Home.Load(Host);
+        var board = GameObject.Find("Menu_Board").GetComponent<TextMesh>();
+        Assert.Equal(text, board.text);
+        // Its longest line is no wider than "GREEN TEA" was at the board's full size.
+        int longest = board.text.Split('\n').Max(l => l.Length);
+        Assert.True(longest * board.characterSize <= 9 * 0.15f + 1e-4f, $"{board.text} at {board.characterSize}");
+    }
+
     [Fact]
     public void A_second_visit_marks_the_video_seen_and_keeps_a_stored_level()
     {
