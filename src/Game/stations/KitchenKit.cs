@@ -404,6 +404,15 @@ internal static class KitchenKit
         return g;
     }
 
+    /// <summary>Which hand carries each item of a station: those of <paramref name="inTray"/> in both, the others in the right.</summary>
+    internal static Item_Manager Hands(KitchenParts k, GameObject station, Item_Types[] inRight, params Item_Types[] inTray)
+    {
+        var hands = station.AddComponent<Item_Manager>();
+        foreach (var t in inRight) hands.All_Items.Add(new Item(t, k.Hand_Right));
+        foreach (var t in inTray) hands.All_Items.Add(new Item(t, k.Hand_Tray));
+        return hands;
+    }
+
     /// <summary>
     /// What every station of the blender and the oven sets up first: the hands (items of <paramref name="inTray"/>
     /// are carried in both hands, the others in the right), an empty utensil set, the start places and the
@@ -412,9 +421,7 @@ internal static class KitchenKit
     internal static void Station_Basics(KitchenParts k, Recipe_Base_Class c, Vector3 stand, Vector3 standEuler, Vector3 lookAt, Item_Types[] inRight, Item_Types[] inTray)
     {
         var s = c.transform;
-        var hands = c.gameObject.AddComponent<Item_Manager>();
-        foreach (var t in inRight) hands.All_Items.Add(new Item(t, k.Hand_Right));
-        foreach (var t in inTray) hands.All_Items.Add(new Item(t, k.Hand_Tray));
+        Hands(k, c.gameObject, inRight, inTray);
         var refs = c.gameObject.AddComponent<Utensils_Refrences>();
         refs._Parent = SceneKit.Empty("Utensils", s);
         refs.Populate();

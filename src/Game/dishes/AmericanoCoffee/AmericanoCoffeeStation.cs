@@ -16,11 +16,7 @@ internal sealed class AmericanoCoffeeStation : DishStation
     {
         var s = station.transform;
         var am = station.AddComponent<Americano_Coffee>();
-        var hands = station.AddComponent<Item_Manager>();
-        hands.All_Items.Add(new Item(Item_Types.Coofee_Grains, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Water, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
+        Hands(k, station, new[] { Item_Types.Coofee_Grains, Item_Types.Water, Item_Types.CoffeeKettle }, Item_Types.Tray);
 
         Utensil_Set(am, null);
         Start_Places(am, new Vector3(-0.95f, 0f, 2.45f), Coffee_Powder_Spot + new Vector3(0, 0.1f, 0));

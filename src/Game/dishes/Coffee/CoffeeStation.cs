@@ -22,12 +22,7 @@ internal sealed class CoffeeStation : DishStation
     {
         var s = station.transform;
         var c = station.AddComponent<Coffee_Recipie>();
-        var hands = station.AddComponent<Item_Manager>();
-        hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Coofee_Grains, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Container_Sugar, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Container_Milk, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Coofee_Mug, k.Hand_Right));
+        Hands(k, station, new[] { Item_Types.CoffeeKettle, Item_Types.Coofee_Grains, Item_Types.Container_Sugar, Item_Types.Container_Milk, Item_Types.Coofee_Mug });
         Utensil_Set(c, null);
         Start_Places(c, Coffee_Stand, Coffee_Machine_Spot + new Vector3(0, 0.25f, 0));
         c.Char_Pos = c.Start_look_At.transform;

@@ -14,12 +14,7 @@ internal sealed class GreenTeaStation : DishStation
     {
         var s = station.transform;
         var gt = station.AddComponent<Green_Tea>();
-        var hands = station.AddComponent<Item_Manager>();
-        hands.All_Items.Add(new Item(Item_Types.Container_Sugar, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Water, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.TeaBag, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
+        Hands(k, station, new[] { Item_Types.Container_Sugar, Item_Types.Water, Item_Types.CoffeeKettle, Item_Types.TeaBag }, Item_Types.Tray);
 
         // The utensils of this recipe: a saucer for the used bag.
         Utensil_Set(gt, u => Bag_Saucer(u));

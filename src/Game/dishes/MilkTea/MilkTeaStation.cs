@@ -16,13 +16,7 @@ internal sealed class MilkTeaStation : DishStation
     {
         var s = station.transform;
         var mt = station.AddComponent<Milk_Tea>();
-        var hands = station.AddComponent<Item_Manager>();
-        hands.All_Items.Add(new Item(Item_Types.Container_Sugar, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Container_Milk, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Water, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.CoffeeKettle, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.TeaBag, k.Hand_Right));
-        hands.All_Items.Add(new Item(Item_Types.Tray, k.Hand_Tray));
+        Hands(k, station, new[] { Item_Types.Container_Sugar, Item_Types.Container_Milk, Item_Types.Water, Item_Types.CoffeeKettle, Item_Types.TeaBag }, Item_Types.Tray);
 
         Utensil_Set(mt, u => Bag_Saucer(u));
         Start_Places(mt, new Vector3(-2.45f, 0f, 2.35f), Sugar_Spot + new Vector3(0, 0.1f, 0));
