@@ -29,6 +29,15 @@ internal static class KitchenLinks
             settings.Covered = pause.GetComponentsInChildren<Button>(true);
             Bound_Button("Settings", pause.transform, "SETTINGS", Center, new Vector2(0, 290), new Vector2(320, 80), Blue, settings, "Open");
         }
+        // The pause menu, its house advert and its settings over every other panel of the HUD.
+        if (pause != null)
+        {
+            var layer = Group("Pause_Layer", k.Hud.transform);
+            pause.transform.SetParent(layer.transform, false);
+            if (k.Ui.HouseAd_Object != null) k.Ui.HouseAd_Object.transform.SetParent(layer.transform, false);
+            settings.transform.SetParent(layer.transform, false);
+            k.Ui.Pause_Layer = layer;
+        }
         k.Camera.AddComponent<Camera_Settings>();
         k.Hud.gameObject.AddComponent<Key_Hints>();
     }

@@ -35,6 +35,11 @@ public class UI_Handler : Behaviour
     public GameObject Next_Dialog_Button;
     /// <summary>The pause button, and the pause panel whose children 0, 1, 2 are Home, Restart and Resume.</summary>
     public GameObject Pause_Button, Pause_Panel;
+    /// <summary>
+    /// What the pause menu brings with it (its panel, the house advert beside it, the settings it opens), kept
+    /// together so the whole menu is raised over every other panel when the game pauses.
+    /// </summary>
+    public GameObject Pause_Layer;
     public GameObject BuyItemPanel, BuyAllitems_OkButton;
     public GameObject MainRewardedPanel;
     public Image RewardeImage;
@@ -319,6 +324,25 @@ public class UI_Handler : Behaviour
         }
         Time.timeScale = 0f;
         UI_Update(UI_Enum.Pause);
+        Raise_Pause_Menu();
+    }
+
+    /// <summary>
+    /// The pause menu is drawn over whatever was up when the game paused (the shop, the gift box, the recipe
+    /// card, the results), so its buttons are the ones the pointer and the keys reach.
+    /// </summary>
+    void Raise_Pause_Menu()
+    {
+        var top = Pause_Layer != null ? Pause_Layer.transform : Pause_Panel != null ? Pause_Panel.transform : null;
+        var parent = top != null ? top.parent : null;
+        if (parent == null) return;
+        if (top.GetSiblingIndex() != parent.childCount - 1) top.SetAsLastSibling();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        // A panel that put itself on top while paused does not hide the menu.
+        if (Set_UI == UI_Enum.Pause) Raise_Pause_Menu();
     }
 
     public void Pause_Menu_Resume()

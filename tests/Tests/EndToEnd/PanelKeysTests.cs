@@ -258,4 +258,63 @@ public class PanelKeysTests : Real_Play
         Assert.NotEqual(UI_Enum.Pause, Gm._UI_Handler.Set_UI);
         Assert.True(Ads.IsShowing);
     }
+
+    /// <summary>Paused: every button of the pause menu is the thing the pointer reaches at its centre, and so the keys.</summary>
+    void Assert_Pause_Menu_On_Top(string over)
+    {
+        var ui = Gm._UI_Handler;
+        Assert.Equal(UI_Enum.Pause, ui.Set_UI);
+        var buttons = ui.Pause_Panel.GetComponentsInChildren<Button>();
+        Assert.Contains(buttons, b => b.name == "Settings");
+        foreach (var b in buttons) Assert.True(UI.CanPress(b), $"the pause menu's {b.name} lies under the {over}");
+    }
+
+    [Fact]
+    public void Esc_over_the_utensil_shop_pauses_with_the_menu_above_the_shop_and_esc_again_goes_back_to_it()
+    {
+        Real_Kitchen.Load(Host);
+        Assert.True(Host.RunUntil(() => Card.gameObject.activeInHierarchy && !Card.IsClicked && Card.Notification_Panel != null && Card.Notification_Panel.enabled, 60 * 8));
+        Tap("E");   // the card goes back and the shop opens
+        var shop = Gm._UI_Handler.BuyItemPanel;
+        Assert.True(Host.RunUntil(() => shop.activeInHierarchy && Refs._Recipe_Manager.Cards.Any(c => c.BuyButton.activeInHierarchy), 60 * 3), "the shop opened");
+        var buy = Refs._Recipe_Manager.Cards.First(c => c.BuyButton.activeInHierarchy).BuyButton.GetComponent<Button>();
+
+        Tap("Escape");
+        Assert_Pause_Menu_On_Top("shop");
+        Assert.False(UI.CanPress(buy), "the shop's price answers through the pause menu");
+        int cash = Saved_Progress.Cash;
+        Tap("E");
+        Assert.Equal(cash, Saved_Progress.Cash);
+
+        Tap("Escape");   // resume
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(shop.activeInHierarchy, "the shop went away under the pause");
+        Assert.True(UI.CanPress(buy), "the shop's price is not reachable after the pause");
+        // And the menu comes up over the shop every time.
+        Tap("Escape");
+        Assert_Pause_Menu_On_Top("shop");
+    }
+
+    public static TheoryData<string> Panels_Esc_Pauses_Over() => new() { "recipe card", "practice result", "results" };
+
+    [Theory]
+    [MemberData(nameof(Panels_Esc_Pauses_Over))]
+    public void Esc_over_a_panel_with_no_decline_pauses_with_the_menu_above_it(string panel)
+    {
+        Take_The_Order();
+        var shown = panel switch
+        {
+            "recipe card" => Refs._UI_Handler.RecipeDetail_Panel,
+            "practice result" => Gm._Practice_Result.Panel,
+            _ => null,
+        };
+        if (shown != null) shown.SetActive(true);
+        else Gm._UI_Handler.UI_Update(UI_Enum.Level_Complete);
+        Host.Frame();
+        Tap("Escape");
+        Assert_Pause_Menu_On_Top(panel);
+        Tap("Escape");
+        Assert.Equal(1f, Time.timeScale);
+        Assert.NotEqual(UI_Enum.Pause, Gm._UI_Handler.Set_UI);
+    }
 }
