@@ -3,7 +3,7 @@ namespace Kitchen;
 /// <summary>
 /// What the crosshair label says when it rests on this object, as in "Place in the kettle": it starts with
 /// the word of the button the object offers (PICK, PLACE, USE) and adds the object. Objects without one get a
-/// plain label from their tag ("Pick up", "Place here", "Use").
+/// label made from the button they offer and their name ("Pick up the salt", "Use the fridge").
 /// </summary>
 public class Action_Label : Behaviour
 {

@@ -15,16 +15,6 @@ public class Crosshair_Feedback : Behaviour
     public static string Key_Prefix => Game_Settings.Key_Prefix;
     public const string Move_Closer = "Move closer";
     public const string First_Prefix = "First: ";
-    static string Pick_Text, Place_Text, Use_Text, Open_Text, _textsFor;
-
-    // The plain labels with the action key in front, rebuilt only when the key changes.
-    static void Key_Texts()
-    {
-        var p = Key_Prefix;
-        if (ReferenceEquals(p, _textsFor)) return;
-        _textsFor = p;
-        Pick_Text = p + "Pick up"; Place_Text = p + "Place here"; Use_Text = p + "Use"; Open_Text = p + "Use";
-    }
 
     public GameManager _GameManager;
     public UI_Handler _UI_Handler;
@@ -146,19 +136,17 @@ public class Crosshair_Feedback : Behaviour
         }
     }
 
-    /// <summary>The label for a target: its own words, else a plain one from its tag.</summary>
+    /// <summary>
+    /// The label for a target: its own words, else words made once from the button it offers and the thing's
+    /// name ("Pick up the sugar", "Use the fridge", "Place on the chopping board"), kept as its own from then on.
+    /// </summary>
     public static string Text_For(GameObject target)
     {
         var own = target.GetComponent<Action_Label>();
         if (own != null && !string.IsNullOrEmpty(own.Text)) return own.With_Key;
-        Key_Texts();
-        return target.tag switch
-        {
-            "Pick_Able" => Pick_Text,
-            "Receive_Able" => Place_Text,
-            "Open_Able" => Open_Text,
-            _ => Use_Text,
-        };
+        var held = GameManager._GameManager_Instance != null ? GameManager._GameManager_Instance.Item_In_Hand : null;
+        var words = Thing_Names.Label_For(target, held);
+        return Action_Label.Set(target, words).With_Key;
     }
 
     /// <summary>During a repeated step, the label of its glowing target also says how far it has come ("E  Pick up the egg   Egg 2 of 3").</summary>
