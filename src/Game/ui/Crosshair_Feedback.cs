@@ -6,8 +6,9 @@ namespace Kitchen;
 /// usable thing that is out of reach it turns amber and says "Move closer". On an item whose turn has not come
 /// (its collider is off, so the look ray passes through it) the ring stays idle and the label says what comes
 /// first ("First: " and the objective shown); not on an item in play (one already used, the pan a glowing spot
-/// sits on, anything while a pour or a wait runs), where it would only repeat the banner. The label is only rebuilt when what it shows changes, so a
-/// steady frame allocates nothing.
+/// sits on, the next egg of a repeated step, a bowl holding the step's targets, anything while a pour or a wait
+/// runs), where it would only repeat the banner or be untrue. The label is only rebuilt when what it shows
+/// changes, so a steady frame allocates nothing.
 /// </summary>
 public class Crosshair_Feedback : Behaviour
 {
@@ -212,21 +213,32 @@ public class Crosshair_Feedback : Behaviour
     }
 
     /// <summary>
-    /// The item takes part in what happens now, so "First: ..." would only repeat the banner: nothing glows
-    /// (a pour, a flight or a wait is under way), or a glowing spot sits on it (the ghost over the pan or the
-    /// kettle it is waiting to receive).
+    /// The item takes part in what happens now, so "First: ..." would only repeat the banner or say something
+    /// untrue: nothing glows (a pour, a flight or a wait is under way); a glowing spot sits on it (the ghost over
+    /// the pan or the kettle it is waiting to receive); another of its kind is the target now (the next egg in
+    /// the bowl while the first one glows: same step, its turn comes in the count); or what glows lies in it
+    /// (a bowl whose contents are the step's targets).
     /// </summary>
     static bool In_Play(GameObject item)
     {
         var glowing = GlowingMaterial_Setting.Glowing_Now;
         bool any = false;
         Visible_Bounds.Of(item, out var mine);
+        var kind = item.GetComponent<Items_Behaviour>();
         for (int i = 0; i < glowing.Count; i++)
         {
             var g = glowing[i];
             if (g == null || !g.gameObject.activeInHierarchy) continue;
             any = true;
-            if (g.gameObject.CompareTag("Receive_Able") && Visible_Bounds.Of(g.gameObject, out var spot) && spot.Intersects(mine)) return true;
+            var go = g.gameObject;
+            if (go.CompareTag("Receive_Able"))
+            {
+                if (Visible_Bounds.Of(go, out var spot) && spot.Intersects(mine)) return true;
+                continue;
+            }
+            var theirs = go.GetComponent<Items_Behaviour>();
+            if (kind != null && theirs != null && theirs._Item_Type == kind._Item_Type) return true;
+            if (mine.Contains(Visible_Bounds.Centre(go))) return true;
         }
         return !any;
     }

@@ -68,4 +68,37 @@ public class NotYetLabelTests : Real_Play
         Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
         Assert.DoesNotContain("First: ", Crosshair.Shown_Text);
     }
+
+    /// <summary>Looks at the thing the step offers through the real look ray and presses the action key on it.</summary>
+    void Act(GameObject target, float wait = 0.8f)
+    {
+        Look_At(Visible_Bounds.Centre(target));
+        Assert.Same(target, Gm.Current_Hit_Item);
+        Assert.True(InputMapping.PressShortcut(KeyCode.E), $"E reached no button on {target.name}");
+        Host.RunSeconds(wait);
+    }
+
+    [Fact]
+    public void The_eggs_waiting_in_their_bowl_for_their_turn_in_the_same_step_do_not_say_first()
+    {
+        var r = Take_The_Order<Cheese_Omelette>(Recipe.Chees_Omelete);
+        Act(r.Frying_Pan);
+        Act(r.Dummy_FryingPan_Place_Pos, 1.2f);
+        Act(r.Stove_Button, 2.4f);
+        Act(r.Butter);
+        Act(r.Dummy_Butter_Place_Effect, 3f);
+        Assert.Equal("Pick eggs from bowl and crack them into the other bowl", Gm._UI_Handler._Objective_FewSec.lastObj_text);
+        Assert.True(Real_Kitchen.Glowing(r.Egg_1));
+
+        // The second and third eggs lie in the bowl beside the first: they are this step's, not a later one's.
+        foreach (var egg in new[] { r.Egg_2, r.Egg_3 })
+        {
+            Look_At(Visible_Bounds.Centre(egg));
+            Assert.NotEqual(Crosshair_Feedback.Look_State.Not_Yet, Crosshair.State);
+            Assert.DoesNotContain(Crosshair_Feedback.First_Prefix, Crosshair.Shown_Text);
+        }
+        // The first egg says what it is and how far the step has come.
+        Look_At(Visible_Bounds.Centre(r.Egg_1));
+        Assert.Equal("E  Pick up the egg   Egg 1 of 3", Crosshair.Shown_Text);
+    }
 }
