@@ -1,8 +1,9 @@
 namespace Kitchen;
 
 /// <summary>
-/// While the thing the current step asks for (<see cref="Step_Targets.Current"/>) is off screen or behind the
-/// player, an arrow at the screen's edge points the way to it; it hides while the thing is in view. Its state
+/// While no part of the thing the current step asks for (<see cref="Step_Targets.Current"/>) is in view (its
+/// screen box lies wholly off screen or behind the player), an arrow at the screen's edge points the way to it;
+/// it hides as soon as any of the thing shows, so it never covers a target at the edge. Its state
 /// is readable (<see cref="Shown"/>, <see cref="Direction"/>, <see cref="Target"/>), so a player that only
 /// reads the screen can follow it.
 /// </summary>
@@ -16,8 +17,6 @@ public class Target_Edge_Arrow : Behaviour
     public Sprite[] Sprites;
     /// <summary>How far in from the canvas edge the arrow's centre sits, in canvas units.</summary>
     public float Edge_Margin = 70f;
-    /// <summary>A target this close to the screen's edge (share of the half-size) counts as off screen.</summary>
-    public float In_View_Share = 0.92f;
 
     /// <summary>The arrow shows now.</summary>
     public bool Shown { get; private set; }
@@ -46,7 +45,7 @@ public class Target_Edge_Arrow : Behaviour
                 float hw = Screen.width * 0.5f, hh = Screen.height * 0.5f;
                 float x = (p.x - hw) / hw, y = (hh - p.y) / hh;   // -1..1 across the screen, y up
                 if (p.z <= 0f) { x = -x; y = -y; if (x * x + y * y < 1e-6f) y = -1f; }
-                bool inView = p.z > 0f && MathF.Abs(x) <= In_View_Share && MathF.Abs(y) <= In_View_Share;
+                bool inView = Any_Part_In_View(target, cam);
                 if (!inView)
                 {
                     show = true;
@@ -60,6 +59,26 @@ public class Target_Edge_Arrow : Behaviour
         if (!show) Direction = Vector2.zero;
         Shown = show;
         if (Arrow != null && Arrow.gameObject.activeSelf != show) Arrow.gameObject.SetActive(show);
+    }
+
+    /// <summary>
+    /// Some part of the target's drawn box is on screen: its screen rectangle, from the corners in front of the
+    /// camera, reaches into the screen. A bowl half past the edge is in view, so no arrow covers it.
+    /// </summary>
+    static bool Any_Part_In_View(GameObject target, Camera cam)
+    {
+        if (!Visible_Bounds.Of(target, out var b)) return false;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        bool front = false;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.min.x : b.max.x, (i & 2) == 0 ? b.min.y : b.max.y, (i & 4) == 0 ? b.min.z : b.max.z);
+            var s = cam.WorldToScreenPoint(corner);
+            if (s.z <= 0.01f) continue;
+            front = true;
+            x0 = MathF.Min(x0, s.x); y0 = MathF.Min(y0, s.y); x1 = MathF.Max(x1, s.x); y1 = MathF.Max(y1, s.y);
+        }
+        return front && x1 >= 0f && x0 <= Screen.width && y1 >= 0f && y0 <= Screen.height;
     }
 
     void Place(Vector2 dir)

@@ -46,6 +46,50 @@ public class StepGuidanceTests : Real_Play
         Assert.Same(gt.Dummy_Sugar_Pouring_Effect, Arrow.Target);
     }
 
+    /// <summary>How much of the thing's drawn box is on screen now: 0 none, 1 some, 2 all of it.</summary>
+    static int On_Screen(GameObject go, out float centreX)
+    {
+        var cam = Camera.Current;
+        Visible_Bounds.Of(go, out var b);
+        centreX = cam.WorldToScreenPoint(b.center).x;
+        int inside = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var s = cam.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.min.x : b.max.x, (i & 2) == 0 ? b.min.y : b.max.y, (i & 4) == 0 ? b.min.z : b.max.z));
+            if (s.z > 0 && s.x >= 0 && s.x <= Screen.width && s.y >= 0 && s.y <= Screen.height) inside++;
+        }
+        return inside == 0 ? 0 : inside == 8 ? 2 : 1;
+    }
+
+    [Fact]
+    public void The_edge_arrow_stays_away_while_any_part_of_the_target_shows_at_the_screens_edge()
+    {
+        var gt = Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        var eye = Gm.Main_Camera.position;
+        var toSugar = Middle_Of(gt.Sugar) - eye;
+        bool sawPart = false, sawNone = false;
+        // Turning left a degree at a time, the sugar slides off the right edge.
+        for (int deg = 0; deg <= 80; deg++)
+        {
+            Face(eye + Quaternion.Euler(0, -deg, 0) * toSugar);
+            Assert.Same(gt.Sugar, Arrow.Target);
+            int seen = On_Screen(gt.Sugar, out float centreX);
+            if (seen > 0)
+            {
+                Assert.False(Arrow.Shown, $"the arrow shows while the sugar is on screen ({seen}, centre at x {centreX:0}) at {deg} degrees");
+                if (seen == 1 && centreX > Screen.width * 0.9f) sawPart = true;
+            }
+            else
+            {
+                sawNone = true;
+                Assert.True(Arrow.Shown, $"no arrow once the sugar is wholly off screen at {deg} degrees");
+                Assert.True(Arrow.Direction.x > 0.7f, $"the arrow points {Arrow.Direction}, not right");
+            }
+        }
+        Assert.True(sawPart && sawNone, "the turn did not take the sugar past the edge");
+    }
+
     public static TheoryData<string, string[]> Counted => new()
     {
         { "Chees_Omelete", new[] { "Egg 1 of 3", "Egg 2 of 3", "Egg 3 of 3" } },
