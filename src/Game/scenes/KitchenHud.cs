@@ -132,6 +132,9 @@ internal static class KitchenHud
         ui.Open_Button = Bound_Button("Open_Button", actions.transform, "USE  [E]", BottomRight, actionPos, actionSize, Button_Orange, ui, "Open_Button_Pressed", KeyCode.E, active: false).gameObject;
         ui.Close_Button = Bound_Button("Close_Button", actions.transform, "CLOSE  [E]", BottomRight, actionPos, actionSize, Button_Orange, ui, "Close_Button_Pressed", KeyCode.E, active: false).gameObject;
         ui.Garbage_clean_Button = Bound_Button("Clean_Button", actions.transform, "CLEAN", BottomRight, actionPos + new Vector2(0, -110), actionSize, Green, ui, "Clean_ButtonPressed", active: false).gameObject;
+        // The one action button on screen fades off the target as the other panels do (a big pizza under it).
+        foreach (var b in new[] { ui.Pick_Button, ui.Throw_Button, ui.Open_Button, ui.Close_Button, ui.Garbage_clean_Button })
+            b.AddComponent<Panel_Avoids_Target>();
         var prompt = Label("Pick_Up_Prompt", actions.transform, "Look at the glowing item and press PICK", Bottom, new Vector2(0, -150), new Vector2(700, 40), 26, Color.white, bold: true);
         prompt.gameObject.SetActive(false);
         ui.Pick_up_prompt_text = prompt.gameObject;
