@@ -162,7 +162,7 @@ public static class Thing_Names
             if (share >= 0.5f && (top == null || seen.max.y > topSeen.max.y)) { top = go; topSeen = seen; }
             if (share > mostShare) { most = go; mostShare = share; }
         }
-        if (top == null) return Whole(most);
+        if (top == null) return Inner(Whole(most), area);
         // Something the spot reaches that stands on it (the pot on the burner, the cup on the tray) is what takes the item.
         GameObject on = null;
         float onOverlap = 0f;
@@ -175,7 +175,28 @@ public static class Thing_Names
             float overlap = Overlap_Volume(seen, area);
             if (standing && overlap > onOverlap) { on = go; onOverlap = overlap; }
         }
-        return Whole(on ?? top);
+        return Inner(Whole(on ?? top), area);
+    }
+
+    /// <summary>A cup, glass or bowl carried on the chosen thing right under the spot takes the item (the cup on the tray).</summary>
+    static GameObject Inner(GameObject chosen, Bounds area)
+    {
+        if (chosen == null) return null;
+        GameObject best = null;
+        float bestVolume = float.MaxValue;
+        var c = area.center;
+        var own = Of(chosen).Split(' ')[^1];
+        foreach (var t in chosen.GetComponentsInChildren<Transform>())
+        {
+            var go = t.gameObject;
+            if (ReferenceEquals(go, chosen) || !go.activeInHierarchy || !Takes_Items(go) || Preposition(Of(go)) != "in" || !Visible_Bounds.Of(go, out var seen)) continue;
+            // The pan's own inside is the pan.
+            if (Of(go).Split(' ')[^1] == own) continue;
+            if (c.x < seen.min.x || c.x > seen.max.x || c.z < seen.min.z || c.z > seen.max.z) continue;
+            float v = Volume(seen);
+            if (v < bestVolume) { best = go; bestVolume = v; }
+        }
+        return best ?? chosen;
     }
 
     /// <summary>A one-word part of an item (the tray's board, the pan's inside) stands for the item.</summary>
