@@ -344,7 +344,9 @@ internal static class KitchenHud
         }
         var dayLine = Label("Day_Line", card.transform, "", TopLeft, new Vector2(40, 330), new Vector2(220, 80), 24, Dark, bold: true);
         dayLine.outline = Color.clear;
-        dayLine.gameObject.AddComponent<Day_Label>().Label = dayLine;
+        var served = dayLine.gameObject.AddComponent<Day_Label>();
+        served.Label = dayLine;
+        served.Names_Served_Order = true;
         var home = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(60, -30), new Vector2(280, 80), Blue, ui, "Lev_Comp_Menu_Home", active: false);
         var next = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-60, -30), new Vector2(340, 80), Green, ui, "Lev_Comp_Menu_Next", KeyCode.E, active: false);
         panel.gameObject.SetActive(false);
