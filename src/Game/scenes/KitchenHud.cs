@@ -115,11 +115,14 @@ internal static class KitchenHud
         dayText.minFontSize = 16;   // a long dish name in free play shrinks to the box
         var dayLabel = dayBox.gameObject.AddComponent<Day_Label>();
         dayLabel.Label = dayText;
+        dayBox.gameObject.AddComponent<Panel_Avoids_Target>();
         k.Ui_Row_Template = row;
         k.Ui_Row_Parent = rowParent.transform;
 
         // ---- pause button (always at hand)
         ui.Pause_Button = Bound_Button("Pause_Button", root, "II", TopRight, new Vector2(-24, 90), new Vector2(64, 60), Blue, ui, "Pause_Gameplay", KeyCode.Escape, 30).gameObject;
+        // It fades off a target behind it (the egg beater on the shelf) and stays pressable meanwhile.
+        ui.Pause_Button.AddComponent<Panel_Avoids_Target>();
 
         // ---- action buttons
         var actions = Group("Intraction_Panel", root);
