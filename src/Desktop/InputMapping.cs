@@ -352,14 +352,14 @@ public static class Mouse_Button_Events
 
     /// <summary>
     /// Writes this frame's events into <paramref name="kinds"/> (room for three) and returns how many: the
-    /// press, the move (while held, and also on the frame it is let go, so the drag's last stretch counts
-    /// whatever the frame rate), the release.
+    /// press, the move (while held, also on the frame it is pressed and on the frame it is let go, so a
+    /// drag's first and last stretches count whatever the frame rate), the release.
     /// </summary>
     public static int Of(bool pressed, bool held, bool released, bool moved, Span<int> kinds)
     {
         int n = 0;
         if (pressed) kinds[n++] = Down;
-        else if ((held || released) && moved) kinds[n++] = Move;
+        if ((pressed || held || released) && moved) kinds[n++] = Move;
         if (released) kinds[n++] = Up;
         return n;
     }
@@ -381,12 +381,20 @@ public sealed class PointerRouter
     public Vector2? LookDragAt => _field != null ? _last : null;
     public bool IsDraggingLook => _field != null;
 
-    public void Down(Vector2 screen)
+    public void Down(Vector2 screen) => Down(screen, screen);
+
+    /// <summary>
+    /// A press seen at <paramref name="screen"/> by a frame whose pointer was at <paramref name="rested"/> the
+    /// frame before. On a slow frame the drag has already begun when the press is seen; a drag of the look field
+    /// then counts from where the pointer rested, so none of its first stretch is lost. Anything else is
+    /// pressed where the frame sees the pointer.
+    /// </summary>
+    public void Down(Vector2 screen, Vector2 rested)
     {
         var (h, _) = UI.HitTest(screen);
         UI.PointerDown(screen);
         _field = h as TouchField;
-        _last = screen;
+        _last = _field != null ? rested : screen;
     }
 
     public void Move(Vector2 screen, float canvasScale)

@@ -28,7 +28,7 @@ public sealed class WindowSession : IDisposable
     readonly Action _earlyHook;
     DeviceState _device;
     MappedInput _mapped;
-    readonly List<(V2 pos, int kind)> _pointer = new(); // 0 down, 1 move, 2 up
+    readonly List<(V2 pos, int kind, V2 rested)> _pointer = new(); // 0 down, 1 move, 2 up; where the pointer was the frame before
 
     static readonly (KeyCode code, KeyboardKey key)[] Keys = BuildKeyTable();
     static readonly Dictionary<int, KeyCode> CodeOf = BuildCodeTable();
@@ -321,9 +321,10 @@ public sealed class WindowSession : IDisposable
             Span<int> kinds = stackalloc int[3];
             int n = Mouse_Button_Events.Of(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonReleased(MouseButton.Left), md.X != 0 || md.Y != 0, kinds);
-            for (int i = 0; i < n; i++) _pointer.Add((p, kinds[i]));
+            var rested = new V2(mp.X - md.X, mp.Y - md.Y);
+            for (int i = 0; i < n; i++) _pointer.Add((p, kinds[i], rested));
         }
-        else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2));
+        else if (_router.IsDraggingLook || UI.IsCapturing) _pointer.Add((new V2(mp.X, mp.Y), 2, new V2(mp.X, mp.Y)));
     }
 
     /// <summary>The pad's d-pad held as the arrow key (menus that move a selection read the arrows).</summary>
@@ -345,10 +346,10 @@ public sealed class WindowSession : IDisposable
     // Inside the frame (early hook), so clicks run like the rest of the game's code.
     void RouteInput()
     {
-        foreach (var (p, kind) in _pointer)
+        foreach (var (p, kind, rested) in _pointer)
         {
             var sp = new Vector2(p.X, p.Y);
-            if (kind == 0) _router.Down(sp);
+            if (kind == 0) _router.Down(sp, new Vector2(rested.X, rested.Y));
             else if (kind == 1) _router.Move(sp, HudScale());
             else _router.Up(sp);
         }

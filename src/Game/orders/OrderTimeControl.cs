@@ -88,6 +88,10 @@ namespace Kitchen
         protected internal override void OnEnable()
         {
             OrderButton = GetComponent<Button>();
+            // The card can be drawn once before its countdown starts: it shows the order's whole time then,
+            // not the label's placeholder.
+            var whole = StaticVariables.CurrentRecipe_Info?.RecipeInfo?.TimeToComplete ?? 0f;
+            if (TimeLeft != null && whole > 0f && CalculateRemaingTime_Co == null && CurrentTime <= 0f) TimeLeft.text = TimeLabel(whole);
             var delivery = Registry?._Delivery_Receiver;
             if (delivery != null)
             {

@@ -115,11 +115,14 @@ internal static class KitchenHud
         dayText.minFontSize = 16;   // a long dish name in free play shrinks to the box
         var dayLabel = dayBox.gameObject.AddComponent<Day_Label>();
         dayLabel.Label = dayText;
+        dayBox.gameObject.AddComponent<Panel_Avoids_Target>();
         k.Ui_Row_Template = row;
         k.Ui_Row_Parent = rowParent.transform;
 
         // ---- pause button (always at hand)
         ui.Pause_Button = Bound_Button("Pause_Button", root, "II", TopRight, new Vector2(-24, 90), new Vector2(64, 60), Blue, ui, "Pause_Gameplay", KeyCode.Escape, 30).gameObject;
+        // It fades off a target behind it (the egg beater on the shelf) and stays pressable meanwhile.
+        ui.Pause_Button.AddComponent<Panel_Avoids_Target>();
 
         // ---- action buttons
         var actions = Group("Intraction_Panel", root);
@@ -347,7 +350,9 @@ internal static class KitchenHud
         }
         var dayLine = Label("Day_Line", card.transform, "", TopLeft, new Vector2(40, 330), new Vector2(220, 80), 24, Dark, bold: true);
         dayLine.outline = Color.clear;
-        dayLine.gameObject.AddComponent<Day_Label>().Label = dayLine;
+        var served = dayLine.gameObject.AddComponent<Day_Label>();
+        served.Label = dayLine;
+        served.Names_Served_Order = true;
         var home = Bound_Button("Home", card.transform, "HOME", BottomLeft, new Vector2(60, -30), new Vector2(280, 80), Blue, ui, "Lev_Comp_Menu_Home", active: false);
         var next = Bound_Button("Next", card.transform, "NEXT ORDER  [E]", BottomRight, new Vector2(-60, -30), new Vector2(340, 80), Green, ui, "Lev_Comp_Menu_Next", KeyCode.E, active: false);
         panel.gameObject.SetActive(false);

@@ -216,9 +216,13 @@ internal static class KitchenStory
         tut.Help_Look_Around_Recipe = lookParent;
         tut.Help_Look_Around = lookText.gameObject;
 
-        // The Skip button, over everything else.
+        // The Skip button, over the kitchen's HUD; it steps aside while a panel takes the screen.
         tut.Skip_Tutorial_Button = Bound_Button("Skip_Tutorial", g, "SKIP TUTORIAL", TopRight, new Vector2(-24, 170), new Vector2(270, 60), Red, tut, nameof(Tutorial_Refrences.Skip_Tutorial), fontSize: 26, active: false).gameObject;
         tut.Skip_Tutorial_Button.AddComponent<Panel_Avoids_Target>();
+        // The conversation and the recipe card the lesson opens are the tutorial's own: the skip stays on them.
+        var own = new List<Transform> { root };
+        if (ui.RecipeDetail_Panel != null) own.Add(ui.RecipeDetail_Panel.transform);
+        tut.Skip_Tutorial_Button.AddComponent<Hides_Under_Panels>().Own = own.ToArray();
 
         // The pointing hand comes last, so it is drawn over the buttons it points at.
         var hand = k.Ui_Tutorial_Hand;

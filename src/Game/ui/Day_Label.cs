@@ -11,6 +11,11 @@ namespace Kitchen;
 public class Day_Label : Behaviour
 {
     public Text Label;
+    /// <summary>
+    /// The label of the order-complete card: it names the order just served, which the delivery has counted
+    /// already, not the one that comes next.
+    /// </summary>
+    public bool Names_Served_Order;
     int _day = int.MinValue, _served = int.MinValue;
 
     protected internal override void OnEnable() => Refresh();
@@ -34,6 +39,7 @@ public class Day_Label : Behaviour
             if (closed <= 4 && day == closed + 1) day = closed;
             served = DayBasedSystemManager.Quota(day) - 1;
         }
+        else if (Names_Served_Order) served = Math.Max(0, served - 1);
         if (day == _day && served == _served) return;
         _day = day; _served = served;
         if (Label != null) Label.text = Text_For(day, served);

@@ -36,6 +36,20 @@ public static class UI
         return (null, null);
     }
 
+    /// <summary>The topmost graphic that would take a press at a screen point (over every canvas), or null.</summary>
+    public static Graphic GraphicAt(Vector2 screen)
+    {
+        var all = Canvas.All;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var canvas = all[i];
+            if (!canvas.inputEnabled || !canvas.isActiveAndEnabled) continue;
+            var g = TopmostGraphic(canvas.transform, canvas.ScreenToCanvas(screen));
+            if (g != null) return g;
+        }
+        return null;
+    }
+
     static Graphic TopmostGraphic(Transform t, Vector2 cp)
     {
         if (!t.gameObject.activeInHierarchy) return null;

@@ -7,8 +7,12 @@ public class DragLookTests : Real_Play
 {
     const float Drag_Pixels = 300f, Drag_Seconds = 0.5f;
 
-    /// <summary>Degrees the camera turned for a 300-pixel sweep to the right over half a second, at <paramref name="fps"/>.</summary>
-    float Turn_For_Sweep(int fps, bool captured)
+    /// <summary>
+    /// Degrees the camera turned for a 300-pixel sweep to the right over half a second, at <paramref name="fps"/>.
+    /// With <paramref name="pressSeenMoving"/> the button goes down between two frames and the pointer moves before
+    /// the next one (a slow frame): the first frame that sees the press already sees the pointer moved.
+    /// </summary>
+    float Turn_For_Sweep(int fps, bool captured, bool pressSeenMoving = false)
     {
         Take_The_Order();
         Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
@@ -34,10 +38,12 @@ public class DragLookTests : Real_Play
             }
             else
             {
-                int n = Mouse_Button_Events.Of(k == 0, k > 0 && k < frames, k == frames, at != last, kinds);
+                bool pressed = pressSeenMoving ? k == 1 : k == 0;
+                bool held = k > (pressSeenMoving ? 1 : 0) && k < frames;
+                int n = Mouse_Button_Events.Of(pressed, held, k == frames, at != last, kinds);
                 for (int i = 0; i < n; i++)
                 {
-                    if (kinds[i] == Mouse_Button_Events.Down) router.Down(at);
+                    if (kinds[i] == Mouse_Button_Events.Down) router.Down(at, last);
                     else if (kinds[i] == Mouse_Button_Events.Move) router.Move(at, canvas.Scale);
                     else router.Up(at);
                 }
@@ -60,6 +66,18 @@ public class DragLookTests : Real_Play
     {
         float turned = Turn_For_Sweep(fps, captured);
         // Every pixel of the sweep counts once: the angle the look settings give for the whole drag.
+        float expected = new InputMapping().MouseLook(new Vector2(Drag_Pixels, 0f), 1f).x * Follower.sensitivity;
+        Assert.True(MathF.Abs(turned - expected) < 0.05f, $"turned {turned:0.000} degrees at {fps} fps, not {expected:0.000}");
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_drag_already_moving_when_a_slow_frame_sees_the_press_turns_by_its_whole_length(int fps)
+    {
+        // The sweep starts one frame later, so the frame that sees the press carries its first stretch.
+        float turned = Turn_For_Sweep(fps, captured: false, pressSeenMoving: true);
         float expected = new InputMapping().MouseLook(new Vector2(Drag_Pixels, 0f), 1f).x * Follower.sensitivity;
         Assert.True(MathF.Abs(turned - expected) < 0.05f, $"turned {turned:0.000} degrees at {fps} fps, not {expected:0.000}");
     }

@@ -232,6 +232,27 @@ public class StepGuidanceTests : Real_Play
         Assert.Equal(shown, face.color.a, 3);
     }
 
+    [Theory]
+    [InlineData("Day_Box")]
+    [InlineData("Pause_Button")]
+    public void A_corner_widget_fades_off_the_glowing_item_behind_it_and_comes_back_when_it_is_clear(string widget)
+    {
+        var gt = Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        var go = GameObject.Find(widget);
+        var face = go.GetComponent<Image>();
+        float shown = face.color.a;
+        var canvas = face.GetComponentInParent<Canvas>();
+
+        Put_On_Screen(Middle_Of(gt.Sugar), go.GetComponent<UIRect>().CanvasRect.center, canvas);
+        Assert.True(face.color.a < shown * 0.5f, $"{widget} is still drawn at {face.color.a} over the sugar");
+        if (go.GetComponent<Button>() is Button b)
+            Assert.Same(b, UI.HitTest(UI.ScreenCenterOf(b)).handler);   // the faded button is still pressable
+
+        Face(Middle_Of(gt.Sugar));
+        Assert.Equal(shown, face.color.a, 3);
+    }
+
     /// <summary>The share of the screen a canvas rectangle covers, clipped to the screen.</summary>
     static float Shown_Share(Rect r, Canvas canvas)
     {

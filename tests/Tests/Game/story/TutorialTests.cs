@@ -87,6 +87,43 @@ public class TutorialTests : EngineTest
         Assert.False(ReferenceManager.instance._DialogSystem.Is_Open);
     }
 
+    [Fact]
+    public void The_skip_button_steps_aside_while_the_shop_takes_the_screen_and_comes_back_in_the_kitchen()
+    {
+        // Under the shop the skip is neither drawn nor pressed where it stands; back in the kitchen it is both.
+        bool seenUnderShop = false, hiddenUnderShop = true, seenInKitchen = false, pressableInKitchen = false;
+        var player = Autoplayer.Create("tutorial", out _);
+        Host.BeforeFrame += player.BeforeFrame;
+        player.Begin();
+        Assert.True(Host.RunUntil(() =>
+        {
+            var tut = ReferenceManager.instance != null ? Tut : null;
+            var skip = tut != null ? tut.Skip_Tutorial_Button : null;
+            if (!Shown(skip)) return false;
+            var shop = GameObject.Find("Buy_Item_Panel");
+            var graphic = skip.GetComponent<Image>();
+            var (h, _) = UI.HitTest(UI.ScreenCenterOf(graphic));
+            bool pressable = h is Button b && b.gameObject == skip;
+            if (Shown(shop))
+            {
+                seenUnderShop = true;
+                hiddenUnderShop &= !graphic.isActiveAndEnabled && !pressable;
+            }
+            else if (seenUnderShop && tut._CoffeeRecipe_Tutorial.Recipe_Started)
+            {
+                seenInKitchen = true;
+                pressableInKitchen = graphic.isActiveAndEnabled && pressable;
+                return pressableInKitchen;
+            }
+            return player.Finished;
+        }, 60 * 200), "the kitchen after the shop was not reached");
+        Host.BeforeFrame -= player.BeforeFrame;
+        player.End();
+        Assert.True(seenUnderShop, "the shop came up with the skip button shown");
+        Assert.True(hiddenUnderShop, "the skip button was drawn or pressable over the shop");
+        Assert.True(seenInKitchen && pressableInKitchen, "the skip button came back in the kitchen");
+    }
+
     /// <summary>Plays as a brand-new player until <paramref name="stage"/> holds, then stops the autoplayer there.</summary>
     void Play_New_Player_Until(Func<bool> stage)
     {

@@ -40,6 +40,22 @@ public class DayLabelTests : EngineTest
     }
 
     [Fact]
+    public void The_order_complete_card_names_the_order_just_served_while_the_hud_counts_on()
+    {
+        Prefs.SetInt(PrefKeys.DaysID_Pref, 3);
+        Prefs.SetInt(PrefKeys.RecipesInADay_Pref, 1);
+        string hud = null, card = null;
+        var line = AutoplayRun.Play(Host, "GreenTea", onScreen: () =>
+        {
+            hud = Hud_Day().text;
+            card = EngineObject.FindObjectsOfType<Day_Label>(true).Single(d => d.name == "Day_Line").Label.text;
+        });
+        Assert.True(line.GetProperty("delivered").GetBoolean());
+        Assert.Equal("Day 3 \u00B7 order 2 of 4", card);
+        Assert.Equal("Day 3 \u00B7 order 3 of 4", hud);
+    }
+
+    [Fact]
     public void A_delivery_within_the_day_counts_on()
     {
         Real_Kitchen.Load(Host);

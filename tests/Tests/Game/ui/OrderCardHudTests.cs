@@ -21,6 +21,26 @@ public class OrderCardHudTests : EngineTest
     }
 
     [Fact]
+    public void A_new_order_card_shows_the_orders_whole_time_from_the_first_frame_it_is_drawn()
+    {
+        Real_Kitchen.Load(Host);
+        string first = null;
+        float limit = 0f;
+        Assert.True(Host.RunUntil(() =>
+        {
+            var refs = ReferenceManager.instance;
+            var card = refs != null ? refs._OrderSystem_Manager._OrderTimeControl : null;
+            if (card == null || !card.TimeLeft.isActiveAndEnabled || StaticVariables.CurrentRecipe_Info == null) return false;
+            first = card.TimeLeft.text;
+            limit = StaticVariables.CurrentRecipe_Info.RecipeInfo.TimeToComplete;
+            return true;
+        }, 60 * 8), "no order card was drawn");
+        // The label the countdown would give the order's whole time (the card's own way of writing it).
+        Assert.Equal(Card.TimeFormating(limit), first);
+        Assert.NotEqual("0:00", first);
+    }
+
+    [Fact]
     public void The_extra_time_offer_shows_its_wait_bar_and_its_buttons_take_the_click()
     {
         Order_Shown();

@@ -1,0 +1,66 @@
+namespace Kitchen;
+
+/// <summary>
+/// A HUD button that steps aside for panels: while a panel other than those under <see cref="Own"/> takes the
+/// middle of the screen (the shop, the order card, the recipe card, a result or an advert) the button is neither
+/// drawn nor pressed, so it never sits on top of the panel's corner; it comes back when the panel goes. Whether
+/// the button is shown at all stays with the code that shows it.
+/// </summary>
+public class Hides_Under_Panels : Behaviour
+{
+    /// <summary>The screens the button belongs with (a lesson's own panels): these never hide it. Empty: only the button itself.</summary>
+    public Transform[] Own = Array.Empty<Transform>();
+
+    Graphic[] _graphics;
+    bool[] _wasOn;
+
+    /// <summary>The button is hidden under a panel now.</summary>
+    public bool Hidden { get; private set; }
+
+    public void Refresh()
+    {
+        bool hide = Panel_Over_Middle(transform, Own);
+        if (hide == Hidden) return;
+        Hidden = hide;
+        Apply(hide);
+    }
+
+    /// <summary>
+    /// A panel takes the pointer in the screen's middle that is not under <paramref name="self"/> or one of
+    /// <paramref name="own"/> (the look field and the joystick are not panels).
+    /// </summary>
+    public static bool Panel_Over_Middle(Transform self, Transform[] own)
+    {
+        var g = UI.GraphicAt(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        if (g == null) return false;
+        for (var t = g.transform; t != null; t = t.parent)
+        {
+            if (t == self || Array.IndexOf(own, t) >= 0) return false;
+            if (t.gameObject.GetComponent<TouchField>() != null || t.gameObject.GetComponent<Joystick>() != null) return false;
+        }
+        return true;
+    }
+
+    protected internal override void LateUpdate() => Refresh();
+
+    protected internal override void OnDisable()
+    {
+        if (Hidden) { Hidden = false; Apply(false); }
+    }
+
+    void Apply(bool hide)
+    {
+        if (_graphics == null)
+        {
+            _graphics = GetComponentsInChildren<Graphic>(true).ToArray();
+            _wasOn = new bool[_graphics.Length];
+        }
+        for (int i = 0; i < _graphics.Length; i++)
+        {
+            var g = _graphics[i];
+            if (g == null) continue;
+            if (hide) { _wasOn[i] = g.enabled; g.enabled = false; }
+            else if (_wasOn[i]) g.enabled = true;
+        }
+    }
+}
