@@ -94,7 +94,13 @@ public class Controller_Marger : Behaviour
             return;
         }
         StaticVariables.Joy_Stick_Input = Move_Joy_Stick != null ? new Vector2(Move_Joy_Stick.Horizontal, Move_Joy_Stick.Vertical) : Vector2.zero;
-        if (_follower != null && _follower.LockLook) StaticVariables.Mouse_Look_Input = Vector2.zero;
+        if (_follower != null && _follower.LockLook)
+        {
+            // The kitchen holds or turns the view: a drag made meanwhile is dropped, not kept to jump the view
+            // by all of it the moment the look is given back.
+            StaticVariables.Mouse_Look_Input = Vector2.zero;
+            _FixedTouchField?.Discard();
+        }
         else StaticVariables.Mouse_Look_Input = _FixedTouchField != null ? _FixedTouchField.TouchDist : Vector2.zero;
     }
 

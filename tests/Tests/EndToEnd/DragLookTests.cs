@@ -81,4 +81,25 @@ public class DragLookTests : Real_Play
         float expected = new InputMapping().MouseLook(new Vector2(Drag_Pixels, 0f), 1f).x * Follower.sensitivity;
         Assert.True(MathF.Abs(turned - expected) < 0.05f, $"turned {turned:0.000} degrees at {fps} fps, not {expected:0.000}");
     }
+
+    [Fact]
+    public void A_drag_made_while_the_kitchen_turns_the_camera_is_dropped_so_the_view_does_not_jump_after_the_turn()
+    {
+        Take_The_Order();
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 5), "the opening turn did not end");
+        // The kitchen turns the view (as after a pick or at a close-up) while the player drags.
+        var eye = Gm.Main_Camera.position;
+        var towards = eye + Quaternion.Euler(0, Follower.Yaw + 60f, 0) * Vector3.forward;
+        Follower.Lerp_To(towards, 0.5f, release: true);
+        for (int i = 0; i < 10; i++)
+        {
+            Relay._FixedTouchField.AddExternal(new Vector2(40f, 0f));
+            Host.Frame();
+        }
+        Assert.True(Host.RunUntil(() => !Follower.IsTurning && !Follower.LockLook, 60 * 3), "the turn did not end");
+        float ended = Follower.Yaw;
+        Host.Run(5);
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(ended, Follower.Yaw)) < 0.01f,
+            $"the view jumped by {Mathf.DeltaAngle(ended, Follower.Yaw):0.0} degrees after the turn");
+    }
 }
