@@ -179,12 +179,15 @@ internal sealed class ChocolateCakeStation : DishStation
             d.Creem_Adding_Pos.SetActive(false);
             // The cherry sits on its dollop (the sixth in the middle); by then the plate has gone full circle.
             var cherryAt = at + new Vector3(0, 0.045f, 0);
-            d.Cherry_Placing_Pos = Ghost("Cherry_Placing_Pos_" + i, plate.transform, cherryAt, Vector3.zero, new Vector3(0.07f, 0.07f, 0.07f), Vector3.zero, Cherry_Look);
+            // Only one place shows at a time, so each takes the look well round its cherry.
+            d.Cherry_Placing_Pos = Ghost("Cherry_Placing_Pos_" + i, plate.transform, cherryAt, Vector3.zero, new Vector3(0.12f, 0.1f, 0.12f), Vector3.zero, Cherry_Look);
             d.Orignal_Cherry = Item("Orignal_Cherry_" + i, s, new Vector3(0.98f + (i % 3) * 0.05f, Middle_Table_Top + 0.005f, -0.95f + (i / 3) * 0.06f), Item_Types.Cheeree,
                 new Vector3(0.1f, 0.09f, 0.1f), new Vector3(0, 0.03f, 0), Cherry_Look);
             c.Cake_Toping.Add(d);
         }
-        SceneKit.Part("Cherry_Dish", s, PrimitiveType.Cylinder, new Vector3(1.03f, Middle_Table_Top + 0.003f, -0.92f), new Vector3(0.2f, 0.006f, 0.16f), Color.white);
+        var cherryDish = SceneKit.Part("Cherry_Dish", s, PrimitiveType.Cylinder, new Vector3(1.03f, Middle_Table_Top + 0.003f, -0.92f), new Vector3(0.2f, 0.006f, 0.16f), Color.white);
+        // One cherry is offered at a time: a look anywhere at the dish takes the one whose turn it is.
+        foreach (var d in c.Cake_Toping) Reach_Over(d.Orignal_Cherry, cherryDish, 0.02f);
         SceneKit.Label("Cherry_Label", s, "CHERRIES", new Vector3(1.03f, Middle_Table_Top + 0.01f, -1.005f), 0.016f, Dark, new Vector3(-30, 180, 0));
         c.Cherry_Toping_Collider = SceneKit.Empty("Cherry_Toping_Collider", plate.transform);
         c.Cherry_Toping_Collider.SetActive(false);
