@@ -15,7 +15,9 @@ internal sealed class Blender
     internal static readonly Vector3 Blender_Spot = new(4.68f, Worktop, 0.95f), Shake_Plate_Spot = new(4.52f, Worktop, 0.5f),
         Shake_Milk_Spot = new(4.7f, Worktop, 1.32f), Shake_Sugar_Spot = new(4.7f, Worktop, 1.56f), Shake_Powder_Spot = new(4.8f, Worktop, 1.76f),
         Shake_Topping_Spot = new(4.7f, Worktop, 0.16f), Tub_Spot = new(4.42f, Worktop, 0.78f), Scooper_Spot = new(4.36f, Worktop + 0.01f, 1.02f),
-        Fridge_Bowl_Spot = new(4.45f, 0.565f, -1.95f), Freezer_Bowl_Spot = new(4.45f, 0.045f, -1.95f), Freezer_Tub_Spot = new(4.45f, 0.045f, -2.25f);
+        // Near the front of the fridge's shelf and the freezer's floor, where the player at the open door sees them.
+        Fridge_Bowl_Spot = new(4.3f, KitchenRoom.Fridge_Shelf, -1.98f), Freezer_Bowl_Spot = new(4.3f, KitchenRoom.Freezer_Floor, -1.95f),
+        Freezer_Tub_Spot = new(4.3f, KitchenRoom.Freezer_Floor, -2.17f);
 
     /// <summary>What one blender drink looks like and which of the family's pieces it has.</summary>
     internal sealed record Shake_Look(string Fruit_Label, Color Fruit, Color Drink, string Powder_Label, Color Powder);
@@ -112,8 +114,8 @@ internal sealed class Blender
             return inside;
         }
         var iceColor = new Color(0.88f, 0.96f, 1f, 0.9f);
-        // The bowls sit deep in the fridge and the freezer, seen at a slant past the cabinet's side: their
-        // colliders take the look 10 cm round the bowl and over its rim, so a player who can see the bowl hits it.
+        // The bowls' colliders take the look 10 cm round the bowl and over its rim, so a player who sees the
+        // bowl at a slant past the cabinet's side hits it.
         var bowlSize = new Vector3(0.4f, 0.3f, 0.4f); var bowlCenter = new Vector3(0, 0.1f, 0);
         var fruitBowl = Item(look.Fruit_Label != null ? "Bowl_" + Title(look.Fruit_Label) : "Bowl_Fruit", s, Fridge_Bowl_Spot, Item_Types.Bowl, bowlSize, bowlCenter,
             BowlOf(look.Fruit, look.Fruit_Label, false), Face_West);

@@ -14,7 +14,7 @@ internal sealed class ChocolateCakeStation : DishStation
     public ChocolateCakeStation(Oven oven) { this.oven = oven; }
 
     internal static readonly Vector3 Cake_Bowl_Spot = new(1.45f, Middle_Table_Top, -0.45f), Cake_Pan_Spot = new(1.8f, Middle_Table_Top, -0.72f),
-        Cake_Tray_Spot = new(2.1f, Middle_Table_Top, -0.36f), Fridge_Egg_Spot = new(4.45f, 0.565f, -2.25f);
+        Cake_Tray_Spot = new(2.1f, Middle_Table_Top, -0.36f), Fridge_Egg_Spot = new(4.3f, KitchenRoom.Fridge_Shelf, -2.2f);
     internal static readonly Color Chocolate = Color.Hex("#5C3A21"), Batter = Color.Hex("#7B4B2A"), Cream_White = Color.Hex("#FFFDF7"), Cherry_Red = Color.Hex("#C1121F");
 
     public override void Build(KitchenParts k, GameObject station)
