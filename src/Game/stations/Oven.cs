@@ -18,8 +18,8 @@ internal sealed class Oven
     internal const float Middle_Table_Top = 0.86f;
     internal static readonly Vector3 Board_Spot = new(1.15f, Middle_Table_Top + 0.03f, -0.6f), Table_Pan_Spot = new(1.8f, Middle_Table_Top, -0.6f),
         Table_Tray_Spot = new(2.12f, Middle_Table_Top, -0.62f);
-    /// <summary>The baking shelf along the south wall (its top).</summary>
-    internal const float Shelf_Top = 0.92f;
+    /// <summary>The baking shelf along the south wall: the surface of its top slab, where what stands on it stands.</summary>
+    internal const float Shelf_Top = Counter_Top;
     internal const float Shelf_Z = -3.72f;
 
     /// <summary>Builds the oven in the east counter.</summary>

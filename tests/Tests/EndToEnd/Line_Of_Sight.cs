@@ -26,6 +26,24 @@ static class Line_Of_Sight
         return first;
     }
 
+    /// <summary>
+    /// Whether any of what is drawn of <paramref name="target"/> is in sight from <paramref name="eye"/>: its visible
+    /// centre, or a point halfway from it to a corner of its visible box. Null when it is; else what hides its centre.
+    /// </summary>
+    public static MeshRenderer Hides_All_Of(Vector3 eye, GameObject target, Transform camera)
+    {
+        if (!Visible_Bounds.Of(target, out var b)) return null;
+        var centre = b.center;
+        var hides = First_In_The_Way(eye, centre, target, camera);
+        if (hides == null) return null;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? b.min.x : b.max.x, (i & 2) == 0 ? b.min.y : b.max.y, (i & 4) == 0 ? b.min.z : b.max.z);
+            if (First_In_The_Way(eye, (centre + corner) * 0.5f, target, camera) == null) return null;
+        }
+        return hides;
+    }
+
     /// <summary>Where along the segment (0 at <paramref name="a"/>, 1 at <paramref name="b"/>) it first enters the drawn mesh.</summary>
     static bool Enters(MeshRenderer r, Vector3 a, Vector3 b, out float at)
     {

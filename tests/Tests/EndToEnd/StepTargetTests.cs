@@ -108,6 +108,8 @@ public class StepTargetTests : EngineTest
                 string first = Physics.Raycast(ray, out var h, 20f, gm._layerMask, QueryTriggerInteraction.Collide) ? $"{Path(h.collider.gameObject)} at {h.distance:0.00} m" : "nothing";
                 problems.Add($"{name}: the look ray at its centre ({(centre - eye).magnitude:0.00} m) takes {(got != null ? Path(got) : "nothing")}; first hit {first}; eye {eye}, centre {centre}");
             }
+            var hides = Line_Of_Sight.Hides_All_Of(eye, target, gm.Main_Camera);
+            if (hides != null) problems.Add($"{name}: hidden behind {Path(hides.gameObject)}; eye {eye}, centre {centre}");
             // What glows beside it to show where it is (the crate the tomato is taken from, the packet over the tea
             // bag) has no collider of its own: a player aims at it all the same, and the look ray there takes the target.
             foreach (var g in GlowingMaterial_Setting.Glowing_Now)

@@ -61,7 +61,8 @@ internal sealed class ChocolateCakeStation : DishStation
         c.Dummy_Cocoa_Powder_PouringEffect = Ghost_Over_Bowl("Dummy_Cocoa_Powder_PouringEffect", Pack_Look(Chocolate, null));
         c.Actual_Cocoa_Powder_PouringEffect = Pour_Over_Bowl("Actual_Cocoa_Powder_PouringEffect", Pack_Look(Chocolate, "COCOA"), Tilt_Clip("Cake_Cocoa_Pour", 120f));
         c.Cocoa_Powder_Particle_Effect = Stream("Cocoa_Powder_Particle_Effect", s, bowlMouth, new Vector3(90, 0, 0), Chocolate, 0.9f, 0.02f);
-        c.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, new Vector3(1.05f, Middle_Table_Top, -0.9f), Face_North);
+        // Used packs are set down on the table's west end, off the cherries' dish.
+        c.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, new Vector3(1.0f, Middle_Table_Top, -0.6f), Face_North);
         Action<Transform, float> tin = (t, a) =>
         {
             SceneKit.Part("Tin", t, PrimitiveType.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.1f, 0.12f, 0.1f), Alpha(Color.Hex("#E63946"), a));
@@ -73,7 +74,7 @@ internal sealed class ChocolateCakeStation : DishStation
         c.Actual_Tin_BakingPowder_Stirring_Effect = Pour_Over_Bowl("Actual_Tin_BakingPowder_Stirring_Effect", tin, Tilt_Clip("Baking_Powder_Spoon", 70f));
         c.Baking_Powder_On_Spoon = Shown_In(c.Actual_Tin_BakingPowder_Stirring_Effect.transform.GetChild(0).gameObject, "Baking_Powder_On_Spoon",
             new Vector3(0.035f, 0.17f, 0), new Vector3(0.025f, 0.012f, 0.025f), Color.white, PrimitiveType.Sphere);
-        c.Dummy_BakingPowder_Tin_Pos = SceneKit.Empty("Dummy_BakingPowder_Tin_Pos", s, new Vector3(1.25f, Middle_Table_Top, -0.9f), Face_North);
+        c.Dummy_BakingPowder_Tin_Pos = SceneKit.Empty("Dummy_BakingPowder_Tin_Pos", s, new Vector3(1.2f, Middle_Table_Top, -0.62f), Face_North);
         c.BakingPowder = OnShelf("BakingPowder", 1.16f, Item_Types.BakingPowder, new Vector3(0.14f, 0.22f, 0.1f), Pack_Look(Color.Hex("#F1FAEE"), "FLOUR"));
         c.Dummy_Powder_PouringEffect = Ghost_Over_Bowl("Dummy_Powder_PouringEffect", Pack_Look(Color.Hex("#F1FAEE"), null));
         c.Actual_Powder_PouringEffect = Pour_Over_Bowl("Actual_Powder_PouringEffect", Pack_Look(Color.Hex("#F1FAEE"), "FLOUR"), Tilt_Clip("Cake_Flour_Pour", 120f));
