@@ -8,6 +8,9 @@ using static KitchenKit;
 /// </summary>
 internal static class KitchenRoom
 {
+    /// <summary>The floor of the freezer, on top of the cabinet (the fridge's ceiling), and the top of the fridge's shelf.</summary>
+    internal const float Freezer_Floor = 1.32f, Fridge_Shelf = 0.9f;
+
     internal static void Build_Fixtures(KitchenParts k)
     {
         var st = SceneKit.Empty("Stations", k.Root).transform;
@@ -20,38 +23,43 @@ internal static class KitchenRoom
         for (int i = 0; i < 4; i++)
             SceneKit.Part("Burner_" + i, stove.transform, PrimitiveType.Cylinder, new Vector3((i % 2 - 0.5f) * 0.5f, 0.8f, (i / 2 - 0.5f) * 0.5f), new Vector3(0.3f, 0.6f, 0.3f), Color.Hex("#4A4E69"));
         k.Counters.Oven = Oven.Build(k, st);
-        // Fridge and freezer in the south-east corner.
+        // Fridge and freezer in the south-east corner: the freezer on top at eye height, the fridge below it
+        // with a shelf at chest height, so what either offers stands near the front where a player at the
+        // open door looks down at it, not deep down by the floor behind the other compartment's door.
         // The cabinet is a shell open at the front, so an open door shows what is inside. Its block for
         // walking fills the whole cabinet on a layer the look ray passes through, so the ray reaches the
         // doors and whatever stands on the shelves.
         var fridge = SceneKit.Empty("Fridge", st, new Vector3(4.55f, 0.95f, -2.1f));
-        var white = Color.Hex("#E9ECEF");
+        var white = Color.Hex("#E9ECEF"); var glass = new Color(0.85f, 0.93f, 1f, 0.8f);
         SceneKit.Part("Back", fridge.transform, PrimitiveType.Box, new Vector3(0.38f, 0, 0), new Vector3(0.04f, 1.9f, 0.8f), white);
         SceneKit.Part("Side_South", fridge.transform, PrimitiveType.Box, new Vector3(0, 0, -0.39f), new Vector3(0.8f, 1.9f, 0.02f), white);
         SceneKit.Part("Side_North", fridge.transform, PrimitiveType.Box, new Vector3(0, 0, 0.39f), new Vector3(0.8f, 1.9f, 0.02f), white);
         SceneKit.Part("Top", fridge.transform, PrimitiveType.Box, new Vector3(0, 0.93f, 0), new Vector3(0.8f, 0.04f, 0.8f), white);
         SceneKit.Part("Bottom", fridge.transform, PrimitiveType.Box, new Vector3(0, -0.93f, 0), new Vector3(0.8f, 0.04f, 0.8f), white);
-        SceneKit.Part("Divider", fridge.transform, PrimitiveType.Box, new Vector3(0, -0.4f, 0), new Vector3(0.76f, 0.03f, 0.76f), white);
-        SceneKit.Part("Shelf", fridge.transform, PrimitiveType.Box, new Vector3(0.02f, 0.5f, 0), new Vector3(0.7f, 0.015f, 0.74f), new Color(0.85f, 0.93f, 1f, 0.8f));
-        SceneKit.Part("Lining", fridge.transform, PrimitiveType.Box, new Vector3(0.355f, 0.2f, 0), new Vector3(0.01f, 1.2f, 0.74f), Color.Hex("#D8EEF5"));
+        SceneKit.Part("Divider", fridge.transform, PrimitiveType.Box, new Vector3(0, Freezer_Floor - 0.015f - 0.95f, 0), new Vector3(0.76f, 0.03f, 0.76f), white);
+        SceneKit.Part("Shelf", fridge.transform, PrimitiveType.Box, new Vector3(0, Fridge_Shelf - 0.0075f - 0.95f, 0), new Vector3(0.76f, 0.015f, 0.76f), glass);
+        SceneKit.Part("Shelf_Low", fridge.transform, PrimitiveType.Box, new Vector3(0, 0.45f - 0.0075f - 0.95f, 0), new Vector3(0.76f, 0.015f, 0.76f), glass);
+        SceneKit.Part("Lining", fridge.transform, PrimitiveType.Box, new Vector3(0.355f, -0.3f, 0), new Vector3(0.01f, 1.2f, 0.74f), Color.Hex("#D8EEF5"));
         var block = SceneKit.Empty("Walk_Block", fridge.transform);
         block.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.9f, 0.8f);
         block.layer = Walk_Block_Layer;
-        // Both doors swing out on hinges along the fridge's south edge, away from the oven and the stove.
-        var fridgeDoor = Door("Fridge_Door", st, new Vector3(4.13f, 1.15f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 1.2f, 0.76f),
+        // Both doors hang on hinges along the cabinet's south edge and open right round, to lie along the front
+        // south of it: an open door hides the inside from no side a player comes from.
+        var fridgeDoor = Door("Fridge_Door", st, new Vector3(4.13f, Freezer_Floor / 2f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, Freezer_Floor - 0.02f, 0.76f),
             Color.Hex("#DEE2E6"), new Vector3(0, Fridge_Door_Swing, 0));
-        SceneKit.Part("Handle", fridgeDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, -0.2f, 0.4f), new Vector3(0.6f, 0.25f, 0.03f), Steel);
+        SceneKit.Part("Handle", fridgeDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, 0.3f, 0.4f), new Vector3(0.6f, 0.2f, 0.03f), Steel);
         SceneKit.Label("Fridge_Label", fridgeDoor.transform, "FRIDGE", new Vector3(-0.03f, 0.45f, 0.38f), 0.07f, Dark, new Vector3(0, 270, 0));
-        var freezerDoor = Door("Freezer_Door", st, new Vector3(4.13f, 0.3f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 0.5f, 0.76f),
+        var freezerDoor = Door("Freezer_Door", st, new Vector3(4.13f, (Freezer_Floor + 1.9f) / 2f, -2.48f), new Vector3(0, 0, 0.38f), new Vector3(0.04f, 1.88f - Freezer_Floor, 0.76f),
             Color.Hex("#CED4DA"), new Vector3(0, Fridge_Door_Swing, 0));
-        SceneKit.Part("Handle", freezerDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, 0.3f, 0.4f), new Vector3(0.6f, 0.3f, 0.03f), Steel);
+        SceneKit.Part("Handle", freezerDoor.transform.GetChild(0), PrimitiveType.Box, new Vector3(-1f, -0.3f, 0.4f), new Vector3(0.6f, 0.3f, 0.03f), Steel);
+        SceneKit.Label("Freezer_Label", freezerDoor.transform, "FREEZER", new Vector3(-0.03f, 0.12f, 0.38f), 0.05f, Dark, new Vector3(0, 270, 0));
         k.Fridge_Door = fridgeDoor; k.Freezer_Door = freezerDoor;
-        // What an open fridge shows (hidden while it is closed).
-        var contents = SceneKit.Empty("Fridge_Contents", st, new Vector3(4.55f, 1.2f, -2.1f)).transform;
-        var eggs = SceneKit.Part("Eggs", contents, PrimitiveType.Box, new Vector3(0, 0, -0.2f), new Vector3(0.25f, 0.06f, 0.12f), Color.Hex("#FFF1D0"));
-        var chicken = SceneKit.Part("Chicken", contents, PrimitiveType.Sphere, new Vector3(0, 0.05f, 0.1f), new Vector3(0.18f, 0.12f, 0.14f), Color.Hex("#F4A582"));
-        var butter = SceneKit.Part("Butter", contents, PrimitiveType.Box, new Vector3(0, 0.3f, 0), new Vector3(0.1f, 0.05f, 0.06f), Color.Hex("#FFE66D"));
-        var foil = SceneKit.Part("Foil", contents, PrimitiveType.Box, new Vector3(0, 0.3f, 0.2f), new Vector3(0.2f, 0.04f, 0.2f), Steel);
+        // What an open fridge shows (hidden while it is closed), at the back of its shelves.
+        var contents = SceneKit.Empty("Fridge_Contents", st, new Vector3(4.6f, 0.45f, -2.1f)).transform;
+        var eggs = SceneKit.Part("Eggs", contents, PrimitiveType.Box, new Vector3(0.12f, Fridge_Shelf - 0.45f + 0.03f, -0.24f), new Vector3(0.25f, 0.06f, 0.12f), Color.Hex("#FFF1D0"));
+        var chicken = SceneKit.Part("Chicken", contents, PrimitiveType.Sphere, new Vector3(0, 0.06f, 0.1f), new Vector3(0.18f, 0.12f, 0.14f), Color.Hex("#F4A582"));
+        var butter = SceneKit.Part("Butter", contents, PrimitiveType.Box, new Vector3(0.15f, Fridge_Shelf - 0.45f + 0.025f, 0.2f), new Vector3(0.1f, 0.05f, 0.06f), Color.Hex("#FFE66D"));
+        var foil = SceneKit.Part("Foil", contents, PrimitiveType.Box, new Vector3(0, 0.02f, -0.2f), new Vector3(0.2f, 0.04f, 0.2f), Steel);
         var fridgeShow = SceneKit.Empty("EggsEnabler", st).AddComponent<EggsEnabler>();
         fridgeShow.Eggs = eggs; fridgeShow.Chicken = chicken; fridgeShow.Butter = butter; fridgeShow.Foil = foil;
         fridgeShow.Invisible();

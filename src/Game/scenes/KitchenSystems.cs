@@ -114,7 +114,8 @@ internal static class KitchenSystems
         u.ServingTrayPos_Defualt = trays; u.ServingTrayPos_01 = trays; u.ServingTrayPos_02 = trays;
         var forks = Spots("Fork_Spot", new Vector3(1.4f, 0.89f, -0.8f));
         u.ServingForkPos_Defualt = forks; u.ServingForkPos_01 = forks; u.ServingForkPos_02 = forks;
-        var servers = Spots("Cake_Server_Spot", new Vector3(1.8f, 0.89f, -0.8f));
+        // The cake server lies on the middle table between the cake's tray and its cream cone, clear of the baking pan's place.
+        var servers = Spots("Cake_Server_Spot", new Vector3(2.22f, Oven.Middle_Table_Top, -0.62f));
         u.CakeServerPos_Defualt = servers; u.CakeServerPos_01 = servers; u.CakeServerPos_02 = servers;
         var bowls = Spots("Bowl_Spot", new Vector3(4.6f, Stove.Stove_Shelf_Top, 3.0f));
         u.ServingBowlPos_Defualt = bowls; u.ServingBowlPos_01 = bowls; u.ServingBowlPos_02 = bowls;

@@ -12,10 +12,14 @@ internal sealed class Blender
     /// <summary>The blender's switch, which every drink's step turns on.</summary>
     public GameObject Switch;
 
+    // The ice-cream tub waits at the counter's back edge, beyond the blender's switch as seen from the room, so it
+    // never stands between the player and the switch.
     internal static readonly Vector3 Blender_Spot = new(4.68f, Worktop, 0.95f), Shake_Plate_Spot = new(4.52f, Worktop, 0.5f),
         Shake_Milk_Spot = new(4.7f, Worktop, 1.32f), Shake_Sugar_Spot = new(4.7f, Worktop, 1.56f), Shake_Powder_Spot = new(4.8f, Worktop, 1.76f),
-        Shake_Topping_Spot = new(4.7f, Worktop, 0.16f), Tub_Spot = new(4.42f, Worktop, 0.78f), Scooper_Spot = new(4.36f, Worktop + 0.01f, 1.02f),
-        Fridge_Bowl_Spot = new(4.45f, 0.565f, -1.95f), Freezer_Bowl_Spot = new(4.45f, 0.045f, -1.95f), Freezer_Tub_Spot = new(4.45f, 0.045f, -2.25f);
+        Shake_Topping_Spot = new(4.7f, Worktop, 0.16f), Tub_Spot = new(4.8f, Worktop, 0.5f), Scooper_Spot = new(4.36f, Worktop + 0.01f, 1.02f),
+        // Near the front of the fridge's shelf and the freezer's floor, where the player at the open door sees them.
+        Fridge_Bowl_Spot = new(4.3f, KitchenRoom.Fridge_Shelf, -1.98f), Freezer_Bowl_Spot = new(4.3f, KitchenRoom.Freezer_Floor, -1.95f),
+        Freezer_Tub_Spot = new(4.3f, KitchenRoom.Freezer_Floor, -2.17f);
 
     /// <summary>What one blender drink looks like and which of the family's pieces it has.</summary>
     internal sealed record Shake_Look(string Fruit_Label, Color Fruit, Color Drink, string Powder_Label, Color Powder);
@@ -31,7 +35,8 @@ internal sealed class Blender
         var sw = SceneKit.Prop("Blender_Switch", st, PrimitiveType.Cylinder, new Vector3(-0.115f, 0.045f, 0), new Vector3(0.05f, 0.015f, 0.05f), Red, euler: new Vector3(0, 0, 90));
         sw.tag = Interact_Able;
         var col = sw.GetComponent<BoxCollider>();
-        col.size = new Vector3(2.4f, 3f, 2.4f); col.isTrigger = true; col.enabled = false;
+        // The switch is a small knob; while it is asked for, the look anywhere on the base's front takes it.
+        col.size = new Vector3(4f, 3f, 4.4f); col.isTrigger = true; col.enabled = false;
         sw.AddComponent<item_Interactable>().My_events.Add(new ScriptEvent());
         Glow_Of(sw);
         Set_Layer(sw.transform, PickAble_Layer);
@@ -112,8 +117,8 @@ internal sealed class Blender
             return inside;
         }
         var iceColor = new Color(0.88f, 0.96f, 1f, 0.9f);
-        // The bowls sit deep in the fridge and the freezer, seen at a slant past the cabinet's side: their
-        // colliders take the look 10 cm round the bowl and over its rim, so a player who can see the bowl hits it.
+        // The bowls' colliders take the look 10 cm round the bowl and over its rim, so a player who sees the
+        // bowl at a slant past the cabinet's side hits it.
         var bowlSize = new Vector3(0.4f, 0.3f, 0.4f); var bowlCenter = new Vector3(0, 0.1f, 0);
         var fruitBowl = Item(look.Fruit_Label != null ? "Bowl_" + Title(look.Fruit_Label) : "Bowl_Fruit", s, Fridge_Bowl_Spot, Item_Types.Bowl, bowlSize, bowlCenter,
             BowlOf(look.Fruit, look.Fruit_Label, false), Face_West);
@@ -241,6 +246,7 @@ internal sealed class Blender
         SceneKit.Part("Cream", body.transform, PrimitiveType.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(0.14f, 0.01f, 0.14f), cream);
         ice.IceCream_Scoop = SceneKit.Part("IceCream_Scoop", body.transform, PrimitiveType.Sphere, new Vector3(0.02f, 0.11f, 0.02f), new Vector3(0.05f, 0.035f, 0.05f), cream);
         tub.GetComponent<GlowingMaterial_Setting>().all_Renders = tub.GetComponentsInChildren<MeshRenderer>(true);
+        Reach_Over(tub, tub, 0.04f);
         Set_Layer(tub.transform, PickAble_Layer);
         ice.IceCream = tub;
         ice.Dummy_IceCream_Adding_Effect = Ghost("Dummy_IceCream_Adding_Effect", s, Tub_Spot, Face_West, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0.08f, 0), (t, a) =>

@@ -253,8 +253,8 @@ internal static class KitchenKit
 
     internal const float Worktop = 0.92f;
 
-    /// <summary>Degrees the fridge and freezer doors turn about their hinges when open (outwards, into the room).</summary>
-    internal const float Fridge_Door_Swing = -100f;
+    /// <summary>Degrees the fridge and freezer doors turn about their hinges when open: right round, to lie along the front south of the cabinet.</summary>
+    internal const float Fridge_Door_Swing = -160f;
 
     /// <summary>Degrees the oven door drops forward about its bottom hinge when open.</summary>
     internal const float Oven_Door_Drop = 80f;

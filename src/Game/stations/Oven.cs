@@ -9,14 +9,17 @@ using static KitchenKit;
 /// </summary>
 internal sealed class Oven
 {
-    /// <summary>Where a pan stands inside the oven, on its rack.</summary>
-    internal static readonly Vector3 Oven_Rack_Spot = new(4.58f, 0.33f, 0.2f);
+    /// <summary>
+    /// Where a pan stands inside the oven, on its rack: just inside the mouth, so a player coming from the
+    /// middle table sees it past the counter beside the oven, and not only from straight in front.
+    /// </summary>
+    internal static readonly Vector3 Oven_Rack_Spot = new(4.42f, 0.33f, 0.2f);
     /// <summary>The middle table's top, and the places on it.</summary>
     internal const float Middle_Table_Top = 0.86f;
     internal static readonly Vector3 Board_Spot = new(1.15f, Middle_Table_Top + 0.03f, -0.6f), Table_Pan_Spot = new(1.8f, Middle_Table_Top, -0.6f),
         Table_Tray_Spot = new(2.12f, Middle_Table_Top, -0.62f);
-    /// <summary>The baking shelf along the south wall (its top).</summary>
-    internal const float Shelf_Top = 0.92f;
+    /// <summary>The baking shelf along the south wall: the surface of its top slab, where what stands on it stands.</summary>
+    internal const float Shelf_Top = Counter_Top;
     internal const float Shelf_Z = -3.72f;
 
     /// <summary>Builds the oven in the east counter.</summary>
@@ -56,7 +59,7 @@ internal sealed class Oven
     /// little out of it, so a player aiming into the oven from the side of the counter still finds it.
     /// </summary>
     internal static GameObject Oven_Spot(string name, Transform parent, Action<Transform, float> look) =>
-        Ghost(name, parent, Oven_Rack_Spot, Vector3.zero, new Vector3(0.62f, 0.5f, 0.56f), new Vector3(-0.22f, 0.14f, 0), look);
+        Ghost(name, parent, Oven_Rack_Spot, Vector3.zero, new Vector3(0.62f, 0.5f, 0.56f), new Vector3(4.36f - Oven_Rack_Spot.x, 0.14f, 0), look);
 
     /// <summary>The glow inside the oven while it bakes, with the lamp on its fascia.</summary>
     internal static GameObject Oven_Heat(Transform parent)

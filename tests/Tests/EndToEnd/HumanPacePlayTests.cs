@@ -9,11 +9,13 @@ namespace Kitchen.Tests.EndToEnd;
 /// </summary>
 public class HumanPacePlayTests : EngineTest
 {
-    JsonElement Run_Headless(string dir, params string[] extra)
+    JsonElement Run_Headless(string dir, params string[] extra) => Run_Dish("GreenTea", dir, extra);
+
+    JsonElement Run_Dish(string recipe, string dir, params string[] extra)
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = App.Run(new[] { "--headless", "--autoplay", "GreenTea", "--data-dir", dir }.Concat(extra).ToArray(), o, e);
+        int code = App.Run(new[] { "--headless", "--autoplay", recipe, "--data-dir", dir }.Concat(extra).ToArray(), o, e);
         Assert.True(code == 0, $"exit {code}: {e}\n{o}");
         return JsonDocument.Parse(o.ToString().Trim().Split('\n').Single()).RootElement;
     }
@@ -44,6 +46,23 @@ public class HumanPacePlayTests : EngineTest
         var again = Run_Headless(Path.Combine(DataDir, "again"), "--pace", "human");
         foreach (var key in new[] { "time_left", "sim_seconds", "misses", "searches", "stars" })
             Assert.Equal(human.GetProperty(key).GetRawText(), again.GetProperty(key).GetRawText());
+    }
+
+    /// <summary>
+    /// The oven's dishes ask for low and small things (the pan on the oven's rack past the counter beside it,
+    /// the tomato in its crate, the cherries): a careful player aiming at what glows takes them about as
+    /// surely as the other dishes' targets, with a few misses at most.
+    /// </summary>
+    [Theory]
+    [InlineData("Pizza_Fajita", 1)]
+    [InlineData("Pizza_Fajita", 3)]
+    [InlineData("Chocolate_Cake", 2)]
+    public void The_oven_dishes_at_human_pace_miss_no_more_than_the_other_dishes(string recipe, int seed)
+    {
+        var line = Run_Dish(recipe, Path.Combine(DataDir, "human"), "--pace", "human", "--seed", seed.ToString());
+        Assert.True(line.GetProperty("delivered").GetBoolean(), line.ToString());
+        int misses = line.GetProperty("misses").GetInt32();
+        Assert.True(misses <= 6, $"{misses} misses: {(line.TryGetProperty("missed_at", out var at) ? at.ToString() : "")}");
     }
 
     [Fact]

@@ -24,13 +24,14 @@ public class KitchenFixturesPlayTests : Real_Play
         Press(ui.Open_Button);
         Host.RunSeconds(0.8f);
 
-        // The door swung out into the room about its hinge; the look ray follows it there.
+        // The door swung right round about its hinge, to lie along the front south of the cabinet, clear of its
+        // opening; the look ray follows it there.
         var anim = door.GetComponent<Custom_Animator>();
         Assert.True(anim.is_Open);
         Assert.False(anim._Animation_Handler.Is_Enable);
-        Assert.Equal(-100f, Mathf.DeltaAngle(0f, door.transform.localEulerAngles.y), 1f);
-        Assert.True(panel.position.x < closedPanel.x - 0.3f, $"the door panel is at {panel.position}, closed it was at {closedPanel}");
-        Assert.Equal(door.transform.position, new Vector3(4.13f, 1.15f, -2.48f));
+        Assert.Equal(-160f, Mathf.DeltaAngle(0f, door.transform.localEulerAngles.y), 1f);
+        Assert.True(panel.position.z < -2.5f - 0.3f && panel.position.x < closedPanel.x, $"the door panel is at {panel.position}, closed it was at {closedPanel}");
+        Assert.Equal(door.transform.position, new Vector3(4.13f, 0.66f, -2.48f));
         var openMiddle = Middle_Of(door);
         Assert.True((openMiddle - panel.position).magnitude < 0.05f, "the door's collider stayed behind");
         // The open fridge shows its shelves, and the player still cannot walk into it.
@@ -61,9 +62,9 @@ public class KitchenFixturesPlayTests : Real_Play
     }
 
     [Theory]
-    [InlineData("Freezer_Door", 3.2f, -1.5f, 1, -100f)]
-    [InlineData("Oven_Door", 3.3f, 0.2f, 2, 80f)]
-    public void The_freezer_and_oven_doors_open_on_their_hinges(string name, float x, float z, int axis, float turn)
+    [InlineData("Freezer_Door", 3.2f, -1.5f, 1, -160f, 0f, -1f)]
+    [InlineData("Oven_Door", 3.3f, 0.2f, 2, 80f, -1f, 0f)]
+    public void The_freezer_and_oven_doors_open_on_their_hinges(string name, float x, float z, int axis, float turn, float awayX, float awayZ)
     {
         Take_The_Order();
         var ui = ReferenceManager.instance._UI_Handler;
@@ -76,8 +77,9 @@ public class KitchenFixturesPlayTests : Real_Play
         Press(ui.Open_Button);
         Host.RunSeconds(0.8f);
         Assert.Equal(turn, Mathf.DeltaAngle(0f, door.transform.localEulerAngles[axis]), 1f);
-        // Open, the panel stands out into the room, in front of the east counter.
-        Assert.True(panel.position.x < closed.x - 0.2f, $"{name} panel at {panel.position}, closed at {closed}");
+        // Open, the panel is out of the way: the oven's lies forward into the room, the freezer's along the
+        // front south of the cabinet.
+        Assert.True(Vector3.Dot(panel.position - closed, new Vector3(awayX, 0f, awayZ)) > 0.2f, $"{name} panel at {panel.position}, closed at {closed}");
         Assert.True((Middle_Of(door) - panel.position).magnitude < 0.05f);
     }
 

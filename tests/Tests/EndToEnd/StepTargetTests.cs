@@ -5,7 +5,8 @@ namespace Kitchen.Tests.EndToEnd;
 /// <summary>
 /// Every thing a step asks the player to touch, in every recipe, as the autoplayer meets it in the real
 /// kitchen: it glows, it is big enough to aim at from where the player stands when its step starts, and the
-/// look ray aimed at its visible centre from there takes it.
+/// look ray aimed at its visible centre from there takes it, as it does aimed at what glows beside it to show
+/// where it is.
 /// </summary>
 public class StepTargetTests : EngineTest
 {
@@ -101,14 +102,26 @@ public class StepTargetTests : EngineTest
             float span = Span_Degrees(col, eye);
             if (span < Min_Span_Degrees) problems.Add($"{name}: spans {span:0.0} degrees from {eye}");
             var got = gm.Target_Along(new Ray(eye, centre - eye));
-            // The oven's inside is seen past the counter beside it from the cake's table; the player walks round
-            // to its open front (the autoplayer's walk ends at a slant), so only its size and glow are checked.
-            if (target.name is "Collider_Inside_Oven" or "Baking_Pan" && got == null) return;
             if (got != target)
             {
                 var ray = new Ray(eye, centre - eye);
                 string first = Physics.Raycast(ray, out var h, 20f, gm._layerMask, QueryTriggerInteraction.Collide) ? $"{Path(h.collider.gameObject)} at {h.distance:0.00} m" : "nothing";
                 problems.Add($"{name}: the look ray at its centre ({(centre - eye).magnitude:0.00} m) takes {(got != null ? Path(got) : "nothing")}; first hit {first}; eye {eye}, centre {centre}");
+            }
+            var hides = Line_Of_Sight.Hides_All_Of(eye, target, gm.Main_Camera);
+            if (hides != null) problems.Add($"{name}: hidden behind {Path(hides.gameObject)}; eye {eye}, centre {centre}");
+            // What glows beside it to show where it is (the crate the tomato is taken from, the packet over the tea
+            // bag) has no collider of its own: a player aims at it all the same, and the look ray there takes the target.
+            foreach (var g in GlowingMaterial_Setting.Glowing_Now)
+            {
+                if (g == null || !g.gameObject.activeInHierarchy || g.gameObject == target) continue;
+                var gc = g.gameObject.GetComponent<Collider>();
+                if (gc != null && gc.IsLive) continue;
+                if (!g.all_Renders.Any(r => r != null && r.isVisible)) continue;
+                var shown = Visible_Bounds.Centre(g.gameObject);
+                if ((shown - eye).magnitude > gm.Ray_length) continue;
+                var taken = gm.Target_Along(new Ray(eye, shown - eye));
+                if (taken != target) problems.Add($"{name}: the look ray at {Path(g.gameObject)}, which glows beside it, takes {(taken != null ? Path(taken) : "nothing")}; eye {eye}, centre {shown}");
             }
         }
 

@@ -14,7 +14,7 @@ internal sealed class ChocolateCakeStation : DishStation
     public ChocolateCakeStation(Oven oven) { this.oven = oven; }
 
     internal static readonly Vector3 Cake_Bowl_Spot = new(1.45f, Middle_Table_Top, -0.45f), Cake_Pan_Spot = new(1.8f, Middle_Table_Top, -0.72f),
-        Cake_Tray_Spot = new(2.1f, Middle_Table_Top, -0.36f), Fridge_Egg_Spot = new(4.45f, 0.565f, -2.25f);
+        Cake_Tray_Spot = new(2.1f, Middle_Table_Top, -0.36f), Fridge_Egg_Spot = new(4.3f, KitchenRoom.Fridge_Shelf, -2.2f);
     internal static readonly Color Chocolate = Color.Hex("#5C3A21"), Batter = Color.Hex("#7B4B2A"), Cream_White = Color.Hex("#FFFDF7"), Cherry_Red = Color.Hex("#C1121F");
 
     public override void Build(KitchenParts k, GameObject station)
@@ -61,7 +61,8 @@ internal sealed class ChocolateCakeStation : DishStation
         c.Dummy_Cocoa_Powder_PouringEffect = Ghost_Over_Bowl("Dummy_Cocoa_Powder_PouringEffect", Pack_Look(Chocolate, null));
         c.Actual_Cocoa_Powder_PouringEffect = Pour_Over_Bowl("Actual_Cocoa_Powder_PouringEffect", Pack_Look(Chocolate, "COCOA"), Tilt_Clip("Cake_Cocoa_Pour", 120f));
         c.Cocoa_Powder_Particle_Effect = Stream("Cocoa_Powder_Particle_Effect", s, bowlMouth, new Vector3(90, 0, 0), Chocolate, 0.9f, 0.02f);
-        c.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, new Vector3(1.05f, Middle_Table_Top, -0.9f), Face_North);
+        // Used packs are set down on the table's west end, off the cherries' dish.
+        c.Dummy_Cocoa_Powder_Pos = SceneKit.Empty("Dummy_Cocoa_Powder_Pos", s, new Vector3(1.0f, Middle_Table_Top, -0.6f), Face_North);
         Action<Transform, float> tin = (t, a) =>
         {
             SceneKit.Part("Tin", t, PrimitiveType.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.1f, 0.12f, 0.1f), Alpha(Color.Hex("#E63946"), a));
@@ -73,7 +74,7 @@ internal sealed class ChocolateCakeStation : DishStation
         c.Actual_Tin_BakingPowder_Stirring_Effect = Pour_Over_Bowl("Actual_Tin_BakingPowder_Stirring_Effect", tin, Tilt_Clip("Baking_Powder_Spoon", 70f));
         c.Baking_Powder_On_Spoon = Shown_In(c.Actual_Tin_BakingPowder_Stirring_Effect.transform.GetChild(0).gameObject, "Baking_Powder_On_Spoon",
             new Vector3(0.035f, 0.17f, 0), new Vector3(0.025f, 0.012f, 0.025f), Color.white, PrimitiveType.Sphere);
-        c.Dummy_BakingPowder_Tin_Pos = SceneKit.Empty("Dummy_BakingPowder_Tin_Pos", s, new Vector3(1.25f, Middle_Table_Top, -0.9f), Face_North);
+        c.Dummy_BakingPowder_Tin_Pos = SceneKit.Empty("Dummy_BakingPowder_Tin_Pos", s, new Vector3(1.2f, Middle_Table_Top, -0.62f), Face_North);
         c.BakingPowder = OnShelf("BakingPowder", 1.16f, Item_Types.BakingPowder, new Vector3(0.14f, 0.22f, 0.1f), Pack_Look(Color.Hex("#F1FAEE"), "FLOUR"));
         c.Dummy_Powder_PouringEffect = Ghost_Over_Bowl("Dummy_Powder_PouringEffect", Pack_Look(Color.Hex("#F1FAEE"), null));
         c.Actual_Powder_PouringEffect = Pour_Over_Bowl("Actual_Powder_PouringEffect", Pack_Look(Color.Hex("#F1FAEE"), "FLOUR"), Tilt_Clip("Cake_Flour_Pour", 120f));
@@ -179,12 +180,15 @@ internal sealed class ChocolateCakeStation : DishStation
             d.Creem_Adding_Pos.SetActive(false);
             // The cherry sits on its dollop (the sixth in the middle); by then the plate has gone full circle.
             var cherryAt = at + new Vector3(0, 0.045f, 0);
-            d.Cherry_Placing_Pos = Ghost("Cherry_Placing_Pos_" + i, plate.transform, cherryAt, Vector3.zero, new Vector3(0.07f, 0.07f, 0.07f), Vector3.zero, Cherry_Look);
+            // Only one place shows at a time, so each takes the look well round its cherry.
+            d.Cherry_Placing_Pos = Ghost("Cherry_Placing_Pos_" + i, plate.transform, cherryAt, Vector3.zero, new Vector3(0.12f, 0.1f, 0.12f), Vector3.zero, Cherry_Look);
             d.Orignal_Cherry = Item("Orignal_Cherry_" + i, s, new Vector3(0.98f + (i % 3) * 0.05f, Middle_Table_Top + 0.005f, -0.95f + (i / 3) * 0.06f), Item_Types.Cheeree,
                 new Vector3(0.1f, 0.09f, 0.1f), new Vector3(0, 0.03f, 0), Cherry_Look);
             c.Cake_Toping.Add(d);
         }
-        SceneKit.Part("Cherry_Dish", s, PrimitiveType.Cylinder, new Vector3(1.03f, Middle_Table_Top + 0.003f, -0.92f), new Vector3(0.2f, 0.006f, 0.16f), Color.white);
+        var cherryDish = SceneKit.Part("Cherry_Dish", s, PrimitiveType.Cylinder, new Vector3(1.03f, Middle_Table_Top + 0.003f, -0.92f), new Vector3(0.2f, 0.006f, 0.16f), Color.white);
+        // One cherry is offered at a time: a look anywhere at the dish takes the one whose turn it is.
+        foreach (var d in c.Cake_Toping) Reach_Over(d.Orignal_Cherry, cherryDish, 0.02f);
         SceneKit.Label("Cherry_Label", s, "CHERRIES", new Vector3(1.03f, Middle_Table_Top + 0.01f, -1.005f), 0.016f, Dark, new Vector3(-30, 180, 0));
         c.Cherry_Toping_Collider = SceneKit.Empty("Cherry_Toping_Collider", plate.transform);
         c.Cherry_Toping_Collider.SetActive(false);

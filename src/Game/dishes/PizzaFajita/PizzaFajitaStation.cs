@@ -217,6 +217,13 @@ internal sealed class PizzaFajitaStation : DishStation
         p.Tray = tray;
         p.Dummy_Tray_Pizza_PLace_Effect = Ghost("Dummy_Tray_Pizza_PLace_Effect", s, Table_Tray_Spot + new Vector3(0, 0.026f, 0), Vector3.zero, new Vector3(0.4f, 0.16f, 0.4f), new Vector3(0, 0.04f, 0), panLook);
 
+        // The crate glows where the tomato is to be taken: the tomato's collider covers the crate, so a look at
+        // any of it picks the tomato. What lies on the table takes the look a little round what is drawn of it.
+        Reach_Over(tomato, crates, 0.03f);
+        foreach (var item in new[] { p.Knife, p.Pizza_Dough_In_Plate, p.Bowl_Pizza_Sauce, p.Sliced_Onions, p.Sliced_Chicked, p.Sliced_ShimlaMirch,
+            p.Sliced_Jelopeno, p.Sliced_Tomato, p.Sliced_Cheez, pan, tray })
+            Reach_Over(item, item, 0.03f);
+
         Wire_Pizza(k, p);
     }
 
