@@ -320,12 +320,17 @@ public sealed partial class Autoplayer
                 if (g == null) continue;
                 var go = g.gameObject;
                 if (!Glows(go, held)) continue;
-                // In view: in front of the camera and inside the picture, with a small margin.
+                // In view: its middle in front of the camera and inside the picture, with a small margin; or,
+                // failing that, some part of it at the picture's edge (then no edge arrow shows, as a player sees
+                // the glow at the edge and turns to it), taken only when nothing is seen whole.
                 var local = Quaternion.Inverse(camT.rotation) * (Visible_Centre(go) - camT.position);
-                if (local.z <= 0.05f) continue;
-                float x = local.x / (local.z * tanH), y = local.y / (local.z * tanV);
-                if (MathF.Abs(x) > 0.95f || MathF.Abs(y) > 0.95f) continue;
+                float x = local.z > 0.05f ? local.x / (local.z * tanH) : 9f, y = local.z > 0.05f ? local.y / (local.z * tanV) : 9f;
                 float off = x * x + y * y;
+                if (local.z <= 0.05f || MathF.Abs(x) > 0.95f || MathF.Abs(y) > 0.95f)
+                {
+                    if (camera == null || !Target_Edge_Arrow.Any_Part_In_View(go, camera)) continue;
+                    off += 1000f;
+                }
                 if (off < bestOff) { bestOff = off; best = go; }
             }
             // The delivery window's bouncing arrow shows where a finished dish goes.

@@ -65,7 +65,7 @@ public class Target_Edge_Arrow : Behaviour
     /// Some part of the target's drawn box is on screen: its screen rectangle, from the corners in front of the
     /// camera, reaches into the screen. A bowl half past the edge is in view, so no arrow covers it.
     /// </summary>
-    static bool Any_Part_In_View(GameObject target, Camera cam)
+    public static bool Any_Part_In_View(GameObject target, Camera cam)
     {
         if (!Visible_Bounds.Of(target, out var b)) return false;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;

@@ -65,6 +65,20 @@ public class HumanPacePlayTests : EngineTest
         Assert.True(misses <= 6, $"{misses} misses: {(line.TryGetProperty("missed_at", out var at) ? at.ToString() : "")}");
     }
 
+    /// <summary>
+    /// No edge arrow shows while part of the target is on screen: a player who sees the glow at the picture's edge
+    /// turns to it, and so does the human-pace player, without a search.
+    /// </summary>
+    [Theory]
+    [InlineData("Chocolate_Cake")]
+    [InlineData("Scrambled_Egg")]
+    public void A_glowing_target_part_past_the_screens_edge_is_turned_to_without_a_search(string recipe)
+    {
+        var line = Run_Dish(recipe, Path.Combine(DataDir, "human"), "--pace", "human");
+        Assert.True(line.GetProperty("delivered").GetBoolean(), line.ToString());
+        Assert.True(line.GetProperty("searches").GetInt32() == 0, line.TryGetProperty("searched_at", out var at) ? at.ToString() : "");
+    }
+
     [Fact]
     public void A_slower_player_takes_longer_and_a_careless_aim_misses_and_aims_again()
     {
