@@ -29,12 +29,20 @@ public class Hand_Follow_3D_Target : Behaviour
         if (WorldObject == null || UI_Element == null) return;
         var cam = _Main_Camera != null ? _Main_Camera : Camera.main;
         if (cam == null) return;
-        var p = cam.WorldToScreenPoint(Aim(WorldObject));
+        var aim = Aim(WorldObject);
+        var p = cam.WorldToScreenPoint(aim);
         float w = CanvasSize.x, h = CanvasSize.y;
         if (p.z >= 0f && Screen.width > 0 && Screen.height > 0)
         {
             float vx = p.x / Screen.width, vy = 1f - p.y / Screen.height;
             WorldObject_ScreenPosition = new Vector2(vx * w - w / 2, vy * h - h / 2);
+        }
+        else if (p.z < 0f)
+        {
+            // Behind the player: the hand waits at the side of the screen the item is on, level with the middle,
+            // rather than where the item was last seen.
+            var side = cam.transform.InverseTransformPoint(aim).x;
+            WorldObject_ScreenPosition = new Vector2(side < 0f ? -w : w, 0f);
         }
         var c = new Vector2(Mathf.Clamp(WorldObject_ScreenPosition.x, Min_X, Max_X), Mathf.Clamp(WorldObject_ScreenPosition.y, Min_Y, Max_Y));
         // Canvas points run from the top-left corner, y down.

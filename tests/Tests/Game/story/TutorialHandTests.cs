@@ -48,4 +48,35 @@ public class TutorialHandTests : EngineTest
         Host.Frame();
         Assert.True(image.enabled);
     }
+
+    [Theory]
+    [InlineData(-3f, true)]    // behind and to the left: the hand waits at the left edge
+    [InlineData(3f, false)]    // behind and to the right: at the right edge
+    public void The_tracking_hand_goes_to_the_screens_side_of_an_item_behind_the_player(float x, bool left)
+    {
+        Hand_Follow_3D_Target follow = null;
+        GameObject item = null;
+        Load("Track_Room", _ =>
+        {
+            var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            item = SceneKit.Prop("Sugar", null, PrimitiveType.Box, new Vector3(0f, 1f, 4f), new Vector3(0.2f, 0.2f, 0.2f), Color.white);
+            var canvas = SceneKit.Canvas("HUD");
+            var marker = SceneKit.Empty("Item_Marker", canvas.transform);
+            SceneKit.Rect(marker).At(new Vector2(0f, 1f), Vector2.zero, new Vector2(10, 10));
+            follow = canvas.gameObject.AddComponent<Hand_Follow_3D_Target>();
+            follow.UI_Element = marker.GetComponent<UIRect>();
+            follow._Main_Camera = cam;
+            follow.WorldObject = item.transform;
+        });
+        Host.Frame();
+        var seen = follow.UI_Element.CanvasRect.center;
+        Assert.InRange(seen.x, 620f, 660f);   // the item straight ahead: the hand on it
+
+        // The player turns away: the item is behind, to one side.
+        item.transform.position = new Vector3(x, 1f, -4f);
+        Host.Frame();
+        var behind = follow.UI_Element.CanvasRect.center;
+        if (left) Assert.True(behind.x < 100f, $"the hand waits at x {behind.x}, not at the left edge");
+        else Assert.True(behind.x > 1100f, $"the hand waits at x {behind.x}, not at the right edge");
+    }
 }
