@@ -218,6 +218,10 @@ internal sealed class PizzaFajitaStation : DishStation
         p.Dummy_Tray_Pizza_PLace_Effect = Ghost("Dummy_Tray_Pizza_PLace_Effect", s, Table_Tray_Spot + new Vector3(0, 0.026f, 0), Vector3.zero, new Vector3(0.4f, 0.16f, 0.4f), new Vector3(0, 0.04f, 0), panLook);
 
         Wire_Pizza(k, p);
+        // The slices go in the empty bowl beside the board, the bread in the pan and the sauce on the bread.
+        Action_Label.Set(p.Dummy_Tomato_Bowl_Place_Effect, "Place in the bowl");
+        Action_Label.Set(p.Dummy_Pizza_Dough_Place_Effect, "Place in the pizza pan");
+        Action_Label.Set(p.Dummy_PizzaSauce_Pouring_Effect, "Place on the pizza bread");
     }
 
     /// <summary>Which event of which object calls which pizza step.</summary>
