@@ -59,14 +59,7 @@ public class HudLayoutTests : EngineTest
         Screen.width = 1280; Screen.height = 720;
     }
 
-    /// <summary>Where a widget comes in the HUD's drawing (depth first, later siblings over earlier).</summary>
-    static int Draw_Order(Transform root, Transform of)
-    {
-        int n = 0, found = -1;
-        void Walk(Transform t) { if (t == of) found = n; n++; for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i)); }
-        Walk(root);
-        return found;
-    }
+    static int Draw_Order(Transform root, Transform of) => Real_Kitchen.Draw_Order(root, of);
 
     [Fact]
     public void The_cash_counter_is_drawn_over_the_price_tags_that_fly_to_it()
