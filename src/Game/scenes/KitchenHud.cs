@@ -144,6 +144,11 @@ internal static class KitchenHud
 
         // ---- the order card sits above the controls (zoomed, its dimmed panel blocks them) and under the menus
         Build_Order_Card(k, ui, root);
+        // The crosshair's label steps aside for the widgets drawn over it.
+        var feedback = fps.GetComponent<Crosshair_Feedback>();
+        foreach (var w in new[] { ui.Pick_Button, ui.Throw_Button, ui.Open_Button, ui.Close_Button, ui.Garbage_clean_Button, banner.gameObject, count.gameObject, k.Order_Card,
+                     cashBox.gameObject, dayBox.gameObject, ui.Pause_Button, timerPanel.gameObject })
+            if (w != null && w.GetComponent<UIRect>() is UIRect rect) feedback.Keep_Clear_Of.Add(rect);
         Build_Unavailable_Order_Notice(ui, root);
 
         // ---- the panels, in the order of UI_Enum

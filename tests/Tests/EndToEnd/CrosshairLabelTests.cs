@@ -62,6 +62,7 @@ public class CrosshairLabelTests : EngineTest
                 problems.Add($"{target.name}: \"{words}\" does not start with its button's {verb}");
             if (parts.Any(w => w.Equals("here", StringComparison.OrdinalIgnoreCase)) || parts.Skip(1).All(Filler.Contains))
                 problems.Add($"{target.name}: \"{words}\" names nothing");
+            Where_The_Label_Sits(target.name, crosshair, gm._UI_Handler, problems);
         }
 
         var player = Autoplayer.Create(recipe, out var error);
@@ -82,5 +83,32 @@ public class CrosshairLabelTests : EngineTest
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
         if (Expected.TryGetValue(recipe, out var wanted))
             foreach (var w in wanted) Assert.True(seen.Contains(w), $"\"{w}\" was not shown; shown: {string.Join(" | ", seen.Where(s => s.Contains(": ")).Order())}");
+    }
+
+    /// <summary>How far from the crosshair the label's nearest edge may be, in canvas units.</summary>
+    const float Reach = 150f;
+
+    /// <summary>
+    /// The label is read where the eye is: within reach of the crosshair, wholly on screen, and under none of the
+    /// HUD's widgets that draw over it (the action buttons, the banner and its count, the order card).
+    /// </summary>
+    static void Where_The_Label_Sits(string target, Crosshair_Feedback crosshair, UI_Handler ui, List<string> problems)
+    {
+        var label = crosshair.Label_Rect;
+        var canvas = crosshair.Label.GetComponentInParent<Canvas>();
+        var size = canvas.Size;
+        var c = size * 0.5f;
+        float dx = MathF.Max(0f, MathF.Max(label.xMin - c.x, c.x - label.xMax)), dy = MathF.Max(0f, MathF.Max(label.yMin - c.y, c.y - label.yMax));
+        float reach = MathF.Sqrt(dx * dx + dy * dy);
+        if (reach > Reach) problems.Add($"{target}: the label {label} is {reach:0} from the crosshair");
+        if (label.xMin < 0f || label.yMin < 0f || label.xMax > size.x || label.yMax > size.y) problems.Add($"{target}: the label {label} leaves the {size} screen");
+        var widgets = new List<(string name, GameObject go)>
+        {
+            ("PICK", ui.Pick_Button), ("PLACE", ui.Throw_Button), ("USE", ui.Open_Button), ("CLOSE", ui.Close_Button),
+            ("banner", ui._Objective_FewSec.gameObject), ("step count", ui._Objective_FewSec.Count_Text.gameObject), ("order card", GameObject.Find("Order_Card")),
+        };
+        foreach (var (name, go) in widgets)
+            if (go != null && go.activeInHierarchy && go.GetComponent<UIRect>().CanvasRect.Overlaps(label))
+                problems.Add($"{target}: the label {label} lies under the {name} {go.GetComponent<UIRect>().CanvasRect}");
     }
 }
