@@ -72,4 +72,22 @@ public class HudLayoutTests : EngineTest
         Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, tags), "a flying price tag (\"Water\") covers the cash counter's coin");
         Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, ReferenceManager.instance._CoinsAnimationHandler.CoinGen_Parent));
     }
+
+    [Theory]
+    [InlineData("Objective_Banner")]
+    [InlineData("Cooking_Timer")]
+    [InlineData("Cash_Counter")]
+    [InlineData("Day_Box")]
+    [InlineData("Pause_Button")]
+    [InlineData("Order_Card")]
+    [InlineData("Transaction_Row")]
+    public void A_hud_widget_over_the_kitchen_is_solid_so_no_sign_behind_it_reads_through(string widget)
+    {
+        Real_Kitchen.Load(Host);
+        var go = EngineObject.FindObjectsOfType<Image>(true).Select(i => i.gameObject).First(g => g.name == widget);
+        var face = go.GetComponent<Image>();
+        // The walls' signs (CHEF'S KITCHEN, STOVE, OVEN) are drawn with the kitchen, under the HUD: a widget
+        // that lets the kitchen through shows them as if written on it.
+        Assert.True(face.color.a >= 0.99f, $"{widget} is drawn at {face.color.a:0.00}: the kitchen's signs read through it");
+    }
 }
