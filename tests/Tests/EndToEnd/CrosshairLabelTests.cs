@@ -21,7 +21,7 @@ public class CrosshairLabelTests : EngineTest
         ["Pizza_Fajita"] = new[]
         {
             "Place on the chopping board", "Use the oven", "Pick up the knife", "Dummy_Tomato_Bowl_Place_Effect: Place in the bowl",
-            "Dummy_Pizza_Dough_Place_Effect: Place in the pizza pan", "Dummy_PizzaSauce_Pouring_Effect: Place on the pizza bread",
+            "Dummy_Pizza_Dough_Place_Effect: Place in the pizza pan", "Dummy_PizzaSauce_Pouring_Effect: Place on the pizza bread", "Pizza_Pan: Pick up the pizza pan", "Pizza_Pan: Pick up the pizza",
         },
         ["IceCreemMangoShake"] = new[] { "Use the fridge", "Use the freezer", "Place in the blender jug", "Dummy_Creem_Adding_Effect: Place on the shake", "Plate: Pick up the shake" },
         ["ColdCoffee"] = new[] { "Dummy_Syrup_Adding_Effect: Place on the shake", "Plate: Pick up the shake" },
