@@ -54,4 +54,13 @@ static class Real_Kitchen
 
     public static bool Glowing(GameObject go) => go.GetComponent<GlowingMaterial_Setting>().IsGlowing;
     public static bool Touchable(GameObject go) => go.GetComponent<Collider>().IsLive;
+
+    /// <summary>Where a widget comes in the HUD's drawing (depth first, later siblings over earlier); -1 when it is not under the root.</summary>
+    public static int Draw_Order(Transform root, Transform of)
+    {
+        int n = 0, found = -1;
+        void Walk(Transform t) { if (t == of) found = n; n++; for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i)); }
+        Walk(root);
+        return found;
+    }
 }

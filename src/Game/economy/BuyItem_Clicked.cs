@@ -128,7 +128,8 @@ public class BuyItem_Clicked : Behaviour
             // Owned (and the save file asked for) before the cash is taken: the cash's write then waits for the
             // save file, so a crash between the two leaves the utensil owned rather than paid for and lost.
             Recivereward(true);
-            progress.Update_CashOutFlows(UtensilInfo.utensilesMachines_Type, BuyButton != null ? BuyButton.transform : transform);
+            // The amount pops up over the card's own picture, so it is seen to leave the card bought.
+            progress.Update_CashOutFlows(UtensilInfo.utensilesMachines_Type, itemimage != null ? itemimage.transform : BuyButton != null ? BuyButton.transform : transform);
             refs._Recipe_Manager?.Checkfor_AllBuyable_Assets_Completetion();
         }
         else

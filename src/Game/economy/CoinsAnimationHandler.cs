@@ -15,7 +15,13 @@ public class CoinsAnimationHandler : Behaviour
     public Transform CoinGen_Parent;
     /// <summary>The price tag template: a text label with a mover, its first child an icon.</summary>
     public GameObject PriceTag_Text_Prefeb;
+    /// <summary>Where tags fly while a panel takes the screen (a shop card's price): over the panels.</summary>
     public Transform PriceTag_Text_Prefeb_Parent;
+    /// <summary>
+    /// Where tags fly during play (an ingredient's name and price at its item): under every HUD widget, so the
+    /// day label, the pause button, the banner, the order card and the cash rows are never drawn over.
+    /// </summary>
+    public Transform PriceTag_Kitchen_Parent;
     public Vector3 StartPos, TargetPos;
     public Vector3 StartPos2, TargetPos2;
     /// <summary>The HUD cash counter: every tag and payout coin flies there.</summary>
@@ -119,10 +125,14 @@ public class CoinsAnimationHandler : Behaviour
     GameObject MakeTag()
     {
         if (PriceTag_Text_Prefeb == null) return null;
-        var tag = Instantiate(PriceTag_Text_Prefeb, PriceTag_Text_Prefeb_Parent);
+        var tag = Instantiate(PriceTag_Text_Prefeb, Tag_Parent_Now);
         tag.SetActive(false);
         return tag;
     }
+
+    /// <summary>Over the panels while one takes the middle of the screen, else under the HUD's widgets.</summary>
+    internal Transform Tag_Parent_Now =>
+        PriceTag_Kitchen_Parent != null && !Hides_Under_Panels.Panel_Over_Middle(null, Array.Empty<Transform>()) ? PriceTag_Kitchen_Parent : PriceTag_Text_Prefeb_Parent;
 
     static void Place(GameObject o, Vector3 at)
     {
@@ -137,7 +147,13 @@ public class CoinsAnimationHandler : Behaviour
         if (label == null) return;
         label.text = text;
         label.color = color;
+        // As wide as its text, so the tag (its icon just left of the words) is drawn centred where it pops up.
+        var r = label.rect;
+        if (r != null) r.sizeDelta = new Vector2(Text_Width(label), r.sizeDelta.y);
     }
+
+    /// <summary>About how wide a label's text is drawn, in canvas units.</summary>
+    internal static float Text_Width(Text t) => (t.text?.Length ?? 0) * t.fontSize * 0.55f + 8f;
 
     static void SetUp(GameObject o, Vector3 target, bool swing = true)
     {

@@ -493,14 +493,14 @@ namespace Kitchen
         }
 
         /// <summary>
-        /// Where a price tag or coin starts, in HUD canvas units: a HUD element's own position, or a scene
-        /// object's position as the main camera sees it.
+        /// Where a price tag or coin starts, in HUD canvas units: the middle of a HUD element (a shop card's
+        /// price, whatever its pivot), or a scene object's position as the main camera sees it.
         /// </summary>
         internal static Vector3 TagPosition(Transform at)
         {
             if (at == null) return Vector3.zero;
             var rect = at.GetComponent<UIRect>();
-            if (rect != null) { var p = rect.CanvasPivotPosition; return new Vector3(p.x, p.y, 0f); }
+            if (rect != null) { var p = rect.CanvasRect.center; return new Vector3(p.x, p.y, 0f); }
             var cam = Camera.main;
             if (cam == null) return at.position;
             var screen = cam.WorldToScreenPoint(at.position);

@@ -9,7 +9,13 @@ public class Action_Label : Behaviour
 {
     /// <summary>The action in a few words.</summary>
     public string Text = "";
+    /// <summary>While this part shows, the label says <see cref="Text_While_Shown"/> instead (the pan that holds the baked cake is the cake).</summary>
+    public GameObject While_Shown;
+    public string Text_While_Shown;
     string _keyed, _keyedFrom, _keyedPrefix;
+
+    /// <summary>The words the label says now.</summary>
+    public string Now => While_Shown != null && !string.IsNullOrEmpty(Text_While_Shown) && While_Shown.activeInHierarchy ? Text_While_Shown : Text;
 
     /// <summary>The label with its key in front ("E  Place in the kettle"); built once per text and key.</summary>
     public string With_Key
@@ -17,10 +23,11 @@ public class Action_Label : Behaviour
         get
         {
             var prefix = Crosshair_Feedback.Key_Prefix;
-            if (!ReferenceEquals(_keyedFrom, Text) || !ReferenceEquals(_keyedPrefix, prefix))
+            var text = Now;
+            if (!ReferenceEquals(_keyedFrom, text) || !ReferenceEquals(_keyedPrefix, prefix))
             {
-                _keyedFrom = Text; _keyedPrefix = prefix;
-                _keyed = prefix + (Text ?? "");
+                _keyedFrom = text; _keyedPrefix = prefix;
+                _keyed = prefix + (text ?? "");
             }
             return _keyed;
         }
@@ -33,5 +40,13 @@ public class Action_Label : Behaviour
         var l = go.GetComponent<Action_Label>() ?? go.AddComponent<Action_Label>();
         l.Text = text;
         return l;
+    }
+
+    /// <summary>Makes the label say <paramref name="text"/> while <paramref name="part"/> shows.</summary>
+    public Action_Label Or_While(GameObject part, string text)
+    {
+        While_Shown = part;
+        Text_While_Shown = text;
+        return this;
     }
 }

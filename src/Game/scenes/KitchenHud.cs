@@ -43,7 +43,7 @@ internal static class KitchenHud
         marger._FixedTouchField = field;
 
         // ---- objective banner and its info button
-        var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(-20, 18), new Vector2(740, 78), Panel_Color, 18f);
+        var banner = SceneKit.Panel("Objective_Banner", root, Top, new Vector2(-20, 18), new Vector2(740, 78), Hud_Color, 18f);
         banner.raycastTarget = false;
         banner.gameObject.AddComponent<Panel_Avoids_Target>();
         var bannerText = Label("Objective_Text", banner.transform, "", Center, Vector2.zero, new Vector2(720, 70), 28, Color.white, bold: true);
@@ -62,7 +62,7 @@ internal static class KitchenHud
         objective._Button = info.gameObject;
 
         // ---- cooking timer
-        var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Panel_Color, 18f);
+        var timerPanel = SceneKit.Panel("Cooking_Timer", root, Right, new Vector2(-24, -40), new Vector2(220, 172), Hud_Color, 18f);
         timerPanel.raycastTarget = false;
         timerPanel.gameObject.AddComponent<Panel_Avoids_Target>();
         var timer = timerPanel.gameObject.AddComponent<Timer_Scripts>();
@@ -84,7 +84,7 @@ internal static class KitchenHud
         ui._Timer_Scripts = timer;
 
         // ---- cash counter and the transaction list
-        var cashBox = SceneKit.Panel("Cash_Counter", root, TopRight, new Vector2(-24, 18), new Vector2(230, 60), Panel_Color, 30f);
+        var cashBox = SceneKit.Panel("Cash_Counter", root, TopRight, new Vector2(-24, 18), new Vector2(230, 60), Hud_Color, 30f);
         cashBox.raycastTarget = false;
         cashBox.gameObject.AddComponent<Panel_Avoids_Target>();
         var coin = SceneKit.Panel("Coin", cashBox.transform, Left, new Vector2(10, 0), new Vector2(40, 40), Gold, 20f);
@@ -94,7 +94,7 @@ internal static class KitchenHud
         var rows = SceneKit.Empty("Transactions", root);
         SceneKit.Rect(rows).At(TopRight, new Vector2(-24, 160), new Vector2(260, 220));
         rows.AddComponent<Vertical_List_Layout>().Row_Height = 34f;
-        var rowTemplate = SceneKit.Panel("Transaction_Row", rows.transform, TopLeft, Vector2.zero, new Vector2(260, 34), new Color(0, 0, 0, 0.55f), 10f);
+        var rowTemplate = SceneKit.Panel("Transaction_Row", rows.transform, TopLeft, Vector2.zero, new Vector2(260, 34), Hud_Color, 10f);
         rowTemplate.raycastTarget = false;
         var rowText = Label("Info", rowTemplate.transform, "", Center, Vector2.zero, new Vector2(250, 34), 22, Color.white, TextAnchor.MiddleRight, true);
         rowText.rect.Fill(6);
@@ -109,7 +109,7 @@ internal static class KitchenHud
         rowParent.AddComponent<Vertical_List_Layout>().Row_Height = 34f;
         k.Ui_Cash_Text = cashText;
         // The story day beside the cash: "Day 2 · order 1 of 3".
-        var dayBox = SceneKit.Panel("Day_Box", root, TopRight, new Vector2(-96, 96), new Vector2(330, 44), Panel_Color, 22f);
+        var dayBox = SceneKit.Panel("Day_Box", root, TopRight, new Vector2(-96, 96), new Vector2(330, 44), Hud_Color, 22f);
         dayBox.raycastTarget = false;
         var dayText = Label("Day_Text", dayBox.transform, "", Center, Vector2.zero, new Vector2(320, 40), 26, Color.white, bold: true);
         dayText.minFontSize = 16;   // a long dish name in free play shrinks to the box
@@ -144,6 +144,11 @@ internal static class KitchenHud
 
         // ---- the order card sits above the controls (zoomed, its dimmed panel blocks them) and under the menus
         Build_Order_Card(k, ui, root);
+        // The crosshair's label steps aside for the widgets drawn over it.
+        var feedback = fps.GetComponent<Crosshair_Feedback>();
+        foreach (var w in new[] { ui.Pick_Button, ui.Throw_Button, ui.Open_Button, ui.Close_Button, ui.Garbage_clean_Button, banner.gameObject, count.gameObject, k.Order_Card,
+                     cashBox.gameObject, dayBox.gameObject, ui.Pause_Button, timerPanel.gameObject })
+            if (w != null && w.GetComponent<UIRect>() is UIRect rect) feedback.Keep_Clear_Of.Add(rect);
         Build_Unavailable_Order_Notice(ui, root);
 
         // ---- the panels, in the order of UI_Enum

@@ -170,10 +170,15 @@ internal static class KitchenShop
         pulse.enabled = false;
         var flying = Group("Flying_Cash", root);
         var tags = Group("Price_Tags", flying.transform);
+        // During play a tag pops up at a thing in the kitchen and flies under the whole HUD (the day label, the
+        // pause button, the banner, the order card, the cash rows and the counter all draw over it).
+        var kitchenTags = Group("Kitchen_Price_Tags", root);
+        kitchenTags.transform.SetAsFirstSibling();
         var coins = Group("Coins", flying.transform);
         if (counter.parent == flying.transform.parent) counter.SetAsLastSibling();
         var tag = SceneKit.Text("Price_Tag", tags.transform, "", TopLeft, Vector2.zero, new Vector2(200, 50), 38, Color.white, TextAnchor.MiddleLeft, true);
         tag.rect.pivot = Center;
+        tag.wrap = false;   // each tag is sized to its words; they never break onto a second line
         tag.outline = new Color(0, 0, 0, 0.85f);
         var tagIcon = SceneKit.Panel("Icon", tag.transform, Left, new Vector2(-4, 0), new Vector2(30, 30), Gold, 15f);
         tagIcon.rect.pivot = new Vector2(1f, 0.5f);
@@ -192,6 +197,7 @@ internal static class KitchenShop
         var handler = refs._CoinsAnimationHandler;
         handler.PriceTag_Text_Prefeb = tag.gameObject;
         handler.PriceTag_Text_Prefeb_Parent = tags.transform;
+        handler.PriceTag_Kitchen_Parent = kitchenTags.transform;
         handler.CoinPrefeb = coin.gameObject;
         handler.CoinGen_Parent = coins.transform;
         handler.MainCashReceiving_Point = target.transform;

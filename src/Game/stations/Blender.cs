@@ -218,6 +218,9 @@ internal sealed class Blender
         }
 
         Wire_Shake(k, own, c, bowlGhost);
+        // The topping goes on the drink, and the finished drink is carried on its plate.
+        if (c.Dummy_Creem_Adding_Effect != null) Action_Label.Set(c.Dummy_Creem_Adding_Effect, "Place on the shake");
+        Action_Label.Set(c.Plate, "Pick up the shake");
     }
 
     internal static GameObject Powder_In_Jug(Transform mix, Color color)

@@ -487,6 +487,8 @@ internal static class KitchenKit
     }
 
     internal static readonly Color Panel_Color = new(0.08f, 0.13f, 0.22f, 0.88f), Dim = new(0f, 0f, 0f, 0.55f),
+        // The HUD's widgets over the kitchen are solid: a sign on the wall behind never reads through them.
+        Hud_Color = new(0.08f, 0.13f, 0.22f, 1f),
         Green = Color.Hex("#2A9D8F"), Orange = Color.Hex("#F4A261"), Blue = Color.Hex("#457B9D"), Red = Color.Hex("#E63946"),
         Cream = Color.Hex("#FFF4E0"), Gold = Color.Hex("#FFC83D"),
         // Buttons with white labels take a deeper orange than the card headers, so the label reads.

@@ -58,6 +58,8 @@ internal sealed class SoupPot
 
         s.Corn_Flour_Powder = Item("Corn_Flour_Powder", g, new Vector3(Stove_Shelf_X - 0.06f, Stove_Shelf_Top, 1.44f), Item_Types.BakingPowder, new Vector3(0.14f, 0.22f, 0.12f), new Vector3(0, 0.09f, 0), Flour_Look);
         s.Dummy_CornFlour_Pouring_Effect = Ghost("Dummy_CornFlour_Pouring_Effect", g, overPot, Vector3.zero, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0.08f, 0), Flour_Look);
+        // Its ghost is small and low over the pot, nearer the burner's box than the pot's.
+        Action_Label.Set(s.Dummy_CornFlour_Pouring_Effect, "Place in the sauce pot");
         s.Actual_CornFlour_Pouring_Effect = Pour("Actual_CornFlour_Pouring_Effect", g, overPot, Flour_Look, Tip_Clip("Flour_Pour", 120f));
         s.CornFlour_Particles = Pot_Stream("CornFlour_Particles", g, Color.Hex("#FFF3B0"));
 
@@ -96,6 +98,7 @@ internal sealed class SoupPot
         // Pouring the soup from the pot into the serving bowl; the soup in the tipping pot goes down.
         var overServing = Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.2f);
         s.Dummy_Soup_Pouring_Effect = Ghost("Dummy_Soup_Pouring_Effect", g, overServing, Vector3.zero, new Vector3(0.36f, 0.32f, 0.36f), new Vector3(0, 0.08f, 0), Saucepot_Look);
+        Action_Label.Set(s.Dummy_Soup_Pouring_Effect, "Place in the serving bowl");
         s.Actual_Soup_Pouring_Effect = Pour("Actual_Soup_Pouring_Effect", g, overServing, Saucepot_Look, Tip_Clip("Soup_Pour", 100f, 3f));
         s.Soup_Visulizer = Draining_Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.145f, 0.22f, Soup_Color, "Soup_Drain", 1.8f, 0.08f);
         s.Soup_Pouring_Particles = Stream("Soup_Pouring_Particles", g, Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.02f), new Vector3(90, 0, 0), Soup_Color, 0.6f, 0.03f);

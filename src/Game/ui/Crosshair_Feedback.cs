@@ -56,14 +56,24 @@ public class Crosshair_Feedback : Behaviour
 
     /// <summary>Where the label's top-left corner sits beside the crosshair: to the right and below it.</summary>
     public Vector2 Label_Offset = new(30f, 24f);
+    /// <summary>How far from the crosshair the label's nearest edge may go (canvas units): it is read where the eye is.</summary>
+    public float Reach = 150f;
+    /// <summary>HUD widgets drawn over the label (the action buttons, the banner, the order card): it never sits under one.</summary>
+    public List<UIRect> Keep_Clear_Of = new();
     /// <summary>The label's box on the canvas now (canvas units, y down), as far as its text reaches.</summary>
     public Rect Label_Rect { get; private set; }
     /// <summary>The screen box of the thing the label names, on the canvas (empty when none).</summary>
     public Rect Target_Rect { get; private set; }
 
+    const float Edge = 10f, Gap = 6f;
+    const int Places = 8;
+
     /// <summary>
-    /// Puts the label to the right of and below the crosshair; where that would lie on the thing it names, it
-    /// moves below that thing (or beside it, near the screen's bottom), so it never hides its own target.
+    /// Puts the label beside the crosshair: right of and below it, or just off the thing it names where that
+    /// lies there, always within <see cref="Reach"/> of the crosshair, wholly on screen and under none of the
+    /// widgets in <see cref="Keep_Clear_Of"/> (it goes to their other side: left of or above the crosshair).
+    /// Where it cannot be both near and off the thing (a big one: the delivery window, the open oven) it stays
+    /// near, over the thing, on its dark outline.
     /// </summary>
     public void Place_Label()
     {
@@ -74,22 +84,67 @@ public class Crosshair_Feedback : Behaviour
         var size = canvas.Size;
         var centre = size * 0.5f;
         float w = MathF.Min(r.sizeDelta.x, Text_Width(Label)), h = r.sizeDelta.y;
-        var at = centre + Label_Offset;
-        var box = new Rect(at.x, at.y, w, h);
         Rect target = default;
-        if (_shownFor != null && Visible_Bounds.Canvas_Rect(_shownFor, Camera.Current, canvas, out target) && target.Overlaps(box))
+        bool named = _shownFor != null && Visible_Bounds.Canvas_Rect(_shownFor, Camera.Current, canvas, out target);
+        var at = On_Screen(centre + Label_Offset, w, h, size);
+        int best = int.MaxValue;
+        for (int i = 0; i < Places && best > 0; i++)
         {
-            const float gap = 6f;
-            if (target.yMax + gap + h <= size.y - 10f) at = new Vector2(at.x, target.yMax + gap);
-            else if (target.xMax + gap + w <= size.x - 10f) at = new Vector2(target.xMax + gap, at.y);
-            else at = new Vector2(MathF.Max(10f, target.xMin - gap - w), at.y);
-            box = new Rect(at.x, at.y, w, h);
+            if (!Place(i, centre, w, h, target, named, out var p)) continue;
+            p = On_Screen(p, w, h, size);
+            var box = new Rect(p.x, p.y, w, h);
+            if (Distance(centre, box) > Reach) continue;
+            // Under a widget is worse than over the thing itself.
+            int cost = (Covered(box) ? 2 : 0) + (named && target.Overlaps(box) ? 1 : 0);
+            if (cost < best) { best = cost; at = p; }
         }
         Target_Rect = target;
-        Label_Rect = box;
+        Label_Rect = new Rect(at.x, at.y, w, h);
         if (r.pivot != Vector2.zero) r.pivot = Vector2.zero;
         var now = r.CanvasPivotPosition;
         if ((now - at).sqrMagnitude > 0.25f) r.SetCanvasPosition(at);
+    }
+
+    /// <summary>
+    /// The places tried, in order: right of and below the crosshair; just below, right of, above or left of the
+    /// thing named; then right-above, left-below and left-above the crosshair.
+    /// </summary>
+    bool Place(int i, Vector2 c, float w, float h, Rect target, bool named, out Vector2 p)
+    {
+        var o = Label_Offset;
+        p = default;
+        switch (i)
+        {
+            case 0: p = c + o; return true;
+            case 1: p = new Vector2(c.x + o.x, target.yMax + Gap); return named;
+            case 2: p = new Vector2(target.xMax + Gap, c.y + o.y); return named;
+            case 3: p = new Vector2(c.x + o.x, target.yMin - Gap - h); return named;
+            case 4: p = new Vector2(target.xMin - Gap - w, c.y + o.y); return named;
+            case 5: p = new Vector2(c.x + o.x, c.y - o.y - h); return true;
+            case 6: p = new Vector2(c.x - o.x - w, c.y + o.y); return true;
+            case 7: p = new Vector2(c.x - o.x - w, c.y - o.y - h); return true;
+        }
+        return false;
+    }
+
+    static Vector2 On_Screen(Vector2 p, float w, float h, Vector2 size) =>
+        new(Mathf.Clamp(p.x, Edge, MathF.Max(Edge, size.x - Edge - w)), Mathf.Clamp(p.y, Edge, MathF.Max(Edge, size.y - Edge - h)));
+
+    /// <summary>How far a point is from the nearest edge of a box (0 inside it).</summary>
+    static float Distance(Vector2 p, Rect b)
+    {
+        float dx = MathF.Max(0f, MathF.Max(b.xMin - p.x, p.x - b.xMax)), dy = MathF.Max(0f, MathF.Max(b.yMin - p.y, p.y - b.yMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    bool Covered(Rect box)
+    {
+        for (int i = 0; i < Keep_Clear_Of.Count; i++)
+        {
+            var k = Keep_Clear_Of[i];
+            if (k != null && k.gameObject.activeInHierarchy && k.CanvasRect.Overlaps(box)) return true;
+        }
+        return false;
     }
 
     /// <summary>About how wide the label's text is drawn, in canvas units.</summary>

@@ -48,6 +48,8 @@ internal sealed class AmericanoCoffeeStation : DishStation
         am.Actual_Coffee_Pouring_Effect = Pour("Actual_Coffee_Pouring_Effect", s, overCup, Pot_Look, Tilt_Clip("Coffee_Pour", 70f));
 
         Wire_Americano(k, am);
+        // The pot pours into the cup that stands on the tray.
+        Action_Label.Set(am.Dummy_Coffee_Pouring_Effect, "Place in the cup");
     }
 
     /// <summary>Which event of which object calls which americano step.</summary>

@@ -214,6 +214,18 @@ internal sealed class ChocolateCakeStation : DishStation
         c.Actual_Cone_Adding_Effect = piping;
 
         Wire_Cake(k, c);
+        Guide_Cake(c);
+    }
+
+    /// <summary>What the crosshair says where the name of what a spot sits on is not what the banner speaks of.</summary>
+    internal static void Guide_Cake(Cake_Recipe c)
+    {
+        // Once baked, the pan is carried as the cake; the cake goes on the plate, and its cream and cherries on the cake.
+        Action_Label.Set(c.Baking_Pan, "Pick up the baking pan").Or_While(c.Baking_Pan_Cake, "Pick up the cake");
+        Action_Label.Set(c.Dummy_Plate, "Place on the plate");
+        Action_Label.Set(c.Dummy_Cone_Adding_Effect, "Place on the cake");
+        foreach (var d in c.Cake_Toping) Action_Label.Set(d.Cherry_Placing_Pos, "Place on the cake");
+        Action_Label.Set(c.ServingTray, "Pick up the cake");
     }
 
     internal static void Cherry_Look(Transform t, float a)

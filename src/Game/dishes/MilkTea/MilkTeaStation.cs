@@ -57,6 +57,8 @@ internal sealed class MilkTeaStation : DishStation
         swing.Bind(mt, nameof(Milk_Tea.Animator1));
 
         Wire_MilkTea(k, mt);
+        // The kettle pours into the cup that stands on the tray.
+        Action_Label.Set(mt.Dummy_Milk_Tea_Pouring_Effect, "Place in the cup");
     }
 
     /// <summary>Which event of which object calls which milk tea step.</summary>

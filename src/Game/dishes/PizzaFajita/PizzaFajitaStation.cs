@@ -225,6 +225,12 @@ internal sealed class PizzaFajitaStation : DishStation
             Reach_Over(item, item, 0.03f);
 
         Wire_Pizza(k, p);
+        // The slices go in the empty bowl beside the board, the bread in the pan and the sauce on the bread.
+        Action_Label.Set(p.Dummy_Tomato_Bowl_Place_Effect, "Place in the bowl");
+        Action_Label.Set(p.Dummy_Pizza_Dough_Place_Effect, "Place in the pizza pan");
+        Action_Label.Set(p.Dummy_PizzaSauce_Pouring_Effect, "Place on the pizza bread");
+        // Once baked, the pan is carried as the pizza.
+        Action_Label.Set(p.Pizza_Pan, "Pick up the pizza pan").Or_While(p.Pizza_Coocked, "Pick up the pizza");
     }
 
     /// <summary>Which event of which object calls which pizza step.</summary>

@@ -131,7 +131,7 @@ public class ShopTests : EngineTest
         var tags = coins.PriceTag_Text_Prefeb_Parent;
         var pulse = coins.CurrencyBar.GetComponent<UI_Pulse>();
         var card = Card_For(UtensilesMachines_Type.Electrickettle);
-        var from = UserProgress.TagPosition(card.BuyButton.transform);
+        var from = UserProgress.TagPosition(card.itemimage.transform);
         Press(card);
 
         var tag = Enumerable.Range(0, tags.childCount).Select(i => tags.GetChild(i).gameObject).Single(g => g.activeSelf);
@@ -154,6 +154,44 @@ public class ShopTests : EngineTest
         Assert.True(distances.Last() < distances.First() * 0.25f, $"the tag flew from {distances.First():0} to {distances.Last():0} units from the counter");
         Host.RunSeconds(1f);
         Assert.False(pulse.enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_purchases_tag_pops_up_on_the_card_bought_and_is_drawn_over_the_shop(int which)
+    {
+        Take_Order(Recipe.Americano_Coffee, 5000);
+        var cards = Refs._Recipe_Manager.Cards;
+        Assert.Equal(new[] { UtensilesMachines_Type.CoffeeMachine, UtensilesMachines_Type.Cup }, cards.Select(c => c.UtensilInfo.utensilesMachines_Type));
+        var bought = cards[which];
+        var other = cards[1 - which];
+        Rect Of(Component c) => c.GetComponent<UIRect>().CanvasRect;
+        var boughtCard = Of(bought);
+        var otherCard = Of(other);
+        Press(bought);
+
+        var tag = EngineObject.FindObjectsOfType<PriceTag_Setting>().Select(t => t.gameObject).Single(g => g.activeInHierarchy);
+        Assert.Equal("-" + bought.UtensilInfo.Cost, tag.GetComponent<Text>().text);
+        var hud = Shop.transform.root;
+        Assert.True(Real_Kitchen.Draw_Order(hud, tag.transform) > Real_Kitchen.Draw_Order(hud, bought.transform), "the tag is drawn under the shop");
+        // While it pops up and waits, the whole tag (its coin and its amount) sits on the card bought, clear of the other card.
+        var mover = tag.GetComponent<CoinsMovetoTarget_UI>();
+        var icon = tag.transform.GetChild(0).GetComponent<UIRect>();
+        var start = tag.GetComponent<UIRect>().CanvasPivotPosition;
+        int frames = 0;
+        for (; frames < 120 && tag != null && (tag.GetComponent<UIRect>().CanvasPivotPosition - start).magnitude < 0.5f; frames++)
+        {
+            var words = tag.GetComponent<UIRect>().CanvasRect;
+            var coin = icon.CanvasRect;
+            float left = MathF.Min(words.xMin, coin.xMin), top = MathF.Min(words.yMin, coin.yMin);
+            var drawn = new Rect(left, top, MathF.Max(words.xMax, coin.xMax) - left, MathF.Max(words.yMax, coin.yMax) - top);
+            Assert.True(drawn.xMin >= boughtCard.xMin && drawn.xMax <= boughtCard.xMax && drawn.yMin >= boughtCard.yMin && drawn.yMax <= boughtCard.yMax,
+                $"the tag {drawn} leaves the card bought {boughtCard} at frame {frames}");
+            Assert.False(drawn.Overlaps(otherCard), $"the tag {drawn} lies on the other card {otherCard} at frame {frames}");
+            Host.Frame();
+        }
+        Assert.True(frames >= 15, $"the tag left the card after {frames} frames");
     }
 
     [Theory]

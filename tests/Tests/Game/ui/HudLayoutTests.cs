@@ -59,14 +59,7 @@ public class HudLayoutTests : EngineTest
         Screen.width = 1280; Screen.height = 720;
     }
 
-    /// <summary>Where a widget comes in the HUD's drawing (depth first, later siblings over earlier).</summary>
-    static int Draw_Order(Transform root, Transform of)
-    {
-        int n = 0, found = -1;
-        void Walk(Transform t) { if (t == of) found = n; n++; for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i)); }
-        Walk(root);
-        return found;
-    }
+    static int Draw_Order(Transform root, Transform of) => Real_Kitchen.Draw_Order(root, of);
 
     [Fact]
     public void The_cash_counter_is_drawn_over_the_price_tags_that_fly_to_it()
@@ -78,5 +71,23 @@ public class HudLayoutTests : EngineTest
         Assert.True(Draw_Order(hud, tags) >= 0);
         Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, tags), "a flying price tag (\"Water\") covers the cash counter's coin");
         Assert.True(Draw_Order(hud, counter) > Draw_Order(hud, ReferenceManager.instance._CoinsAnimationHandler.CoinGen_Parent));
+    }
+
+    [Theory]
+    [InlineData("Objective_Banner")]
+    [InlineData("Cooking_Timer")]
+    [InlineData("Cash_Counter")]
+    [InlineData("Day_Box")]
+    [InlineData("Pause_Button")]
+    [InlineData("Order_Card")]
+    [InlineData("Transaction_Row")]
+    public void A_hud_widget_over_the_kitchen_is_solid_so_no_sign_behind_it_reads_through(string widget)
+    {
+        Real_Kitchen.Load(Host);
+        var go = EngineObject.FindObjectsOfType<Image>(true).Select(i => i.gameObject).First(g => g.name == widget);
+        var face = go.GetComponent<Image>();
+        // The walls' signs (CHEF'S KITCHEN, STOVE, OVEN) are drawn with the kitchen, under the HUD: a widget
+        // that lets the kitchen through shows them as if written on it.
+        Assert.True(face.color.a >= 0.99f, $"{widget} is drawn at {face.color.a:0.00}: the kitchen's signs read through it");
     }
 }
