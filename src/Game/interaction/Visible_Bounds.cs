@@ -30,7 +30,21 @@ public static class Visible_Bounds
     public static bool Canvas_Rect(GameObject go, Camera cam, Canvas canvas, out Rect rect)
     {
         rect = default;
-        if (cam == null || canvas == null || !Of(go, out var b)) return false;
+        if (canvas == null || !Screen_Rect(go, cam, out var s)) return false;
+        Vector2 a = canvas.ScreenToCanvas(new Vector2(s.xMin, s.yMin)), b = canvas.ScreenToCanvas(new Vector2(s.xMax, s.yMax));
+        float x0 = MathF.Min(a.x, b.x), y0 = MathF.Min(a.y, b.y);
+        rect = new Rect(x0, y0, MathF.Max(a.x, b.x) - x0, MathF.Max(a.y, b.y) - y0);
+        return true;
+    }
+
+    /// <summary>
+    /// The rectangle in screen pixels around the object's visible box as <paramref name="cam"/> sees it, from the
+    /// box's corners in front of the camera. False when it is wholly behind the camera or not drawn.
+    /// </summary>
+    public static bool Screen_Rect(GameObject go, Camera cam, out Rect rect)
+    {
+        rect = default;
+        if (cam == null || !Of(go, out var b)) return false;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         bool front = false;
         for (int i = 0; i < 8; i++)
@@ -39,8 +53,7 @@ public static class Visible_Bounds
             var s = cam.WorldToScreenPoint(p);
             if (s.z <= 0.01f) continue;
             front = true;
-            var c = canvas.ScreenToCanvas(new Vector2(s.x, s.y));
-            x0 = MathF.Min(x0, c.x); y0 = MathF.Min(y0, c.y); x1 = MathF.Max(x1, c.x); y1 = MathF.Max(y1, c.y);
+            x0 = MathF.Min(x0, s.x); y0 = MathF.Min(y0, s.y); x1 = MathF.Max(x1, s.x); y1 = MathF.Max(y1, s.y);
         }
         if (!front) return false;
         rect = new Rect(x0, y0, x1 - x0, y1 - y0);

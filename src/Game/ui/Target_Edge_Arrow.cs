@@ -65,21 +65,8 @@ public class Target_Edge_Arrow : Behaviour
     /// Some part of the target's drawn box is on screen: its screen rectangle, from the corners in front of the
     /// camera, reaches into the screen. A bowl half past the edge is in view, so no arrow covers it.
     /// </summary>
-    public static bool Any_Part_In_View(GameObject target, Camera cam)
-    {
-        if (!Visible_Bounds.Of(target, out var b)) return false;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        bool front = false;
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? b.min.x : b.max.x, (i & 2) == 0 ? b.min.y : b.max.y, (i & 4) == 0 ? b.min.z : b.max.z);
-            var s = cam.WorldToScreenPoint(corner);
-            if (s.z <= 0.01f) continue;
-            front = true;
-            x0 = MathF.Min(x0, s.x); y0 = MathF.Min(y0, s.y); x1 = MathF.Max(x1, s.x); y1 = MathF.Max(y1, s.y);
-        }
-        return front && x1 >= 0f && x0 <= Screen.width && y1 >= 0f && y0 <= Screen.height;
-    }
+    public static bool Any_Part_In_View(GameObject target, Camera cam) =>
+        Visible_Bounds.Screen_Rect(target, cam, out var s) && s.xMax >= 0f && s.xMin <= Screen.width && s.yMax >= 0f && s.yMin <= Screen.height;
 
     void Place(Vector2 dir)
     {

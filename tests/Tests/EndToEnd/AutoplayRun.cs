@@ -23,6 +23,33 @@ static class AutoplayRun
         return JsonDocument.Parse(player.Lines.Single()).RootElement;
     }
 
+    /// <summary>
+    /// Plays one order to its end while <paramref name="watch"/> runs before every frame (before the autoplayer's
+    /// own input, or after it with <paramref name="watchAfterPlayer"/>) and <paramref name="acted"/> on every pick,
+    /// place, open or use; both are unhooked however it ends.
+    /// </summary>
+    public static void Play_Watched(HeadlessHost host, string recipe, Action watch = null, Action<GameObject> acted = null, bool watchAfterPlayer = false)
+    {
+        var player = Autoplayer.Create(recipe, out var error);
+        Assert.Null(error);
+        if (watch != null && !watchAfterPlayer) host.BeforeFrame += watch;
+        host.BeforeFrame += player.BeforeFrame;
+        if (watch != null && watchAfterPlayer) host.BeforeFrame += watch;
+        if (acted != null) GameManager.Acted_On += acted;
+        try
+        {
+            player.Begin();
+            Assert.True(host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
+        }
+        finally
+        {
+            if (acted != null) GameManager.Acted_On -= acted;
+            host.BeforeFrame -= player.BeforeFrame;
+            if (watch != null) host.BeforeFrame -= watch;
+        }
+        Assert.Equal(0, player.Exit_Code);
+    }
+
     public static string[] Strings(JsonElement e, string name) => e.GetProperty(name).EnumerateArray().Select(x => x.GetString()).ToArray();
 
     public static (string, int)[] Charges(JsonElement e) =>

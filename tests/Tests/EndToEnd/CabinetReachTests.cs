@@ -43,9 +43,6 @@ public class CabinetReachTests : EngineTest
     {
         var problems = new List<string>();
         var checkedItems = new List<string>();
-        var player = Autoplayer.Create(recipe, out var error);
-        Assert.Null(error);
-
         void Check_Cabinet()
         {
             var gm = GameManager._GameManager_Instance;
@@ -82,19 +79,7 @@ public class CabinetReachTests : EngineTest
             }
         }
 
-        Host.BeforeFrame += player.BeforeFrame;
-        Host.BeforeFrame += Check_Cabinet;
-        try
-        {
-            player.Begin();
-            Assert.True(Host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
-        }
-        finally
-        {
-            Host.BeforeFrame -= Check_Cabinet;
-            Host.BeforeFrame -= player.BeforeFrame;
-        }
-        Assert.Equal(0, player.Exit_Code);
+        AutoplayRun.Play_Watched(Host, recipe, Check_Cabinet, watchAfterPlayer: true);
         Assert.NotEmpty(checkedItems);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

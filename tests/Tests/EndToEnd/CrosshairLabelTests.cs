@@ -65,21 +65,7 @@ public class CrosshairLabelTests : EngineTest
             Where_The_Label_Sits(target.name, crosshair, gm._UI_Handler, problems);
         }
 
-        var player = Autoplayer.Create(recipe, out var error);
-        Assert.Null(error);
-        Host.BeforeFrame += player.BeforeFrame;
-        GameManager.Acted_On += Acted;
-        try
-        {
-            player.Begin();
-            Assert.True(Host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
-        }
-        finally
-        {
-            GameManager.Acted_On -= Acted;
-            Host.BeforeFrame -= player.BeforeFrame;
-        }
-        Assert.Equal(0, player.Exit_Code);
+        AutoplayRun.Play_Watched(Host, recipe, acted: Acted);
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
         if (Expected.TryGetValue(recipe, out var wanted))
             foreach (var w in wanted) Assert.True(seen.Contains(w), $"\"{w}\" was not shown; shown: {string.Join(" | ", seen.Where(s => s.Contains(": ")).Order())}");

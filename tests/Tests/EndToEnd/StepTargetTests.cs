@@ -125,23 +125,7 @@ public class StepTargetTests : EngineTest
             }
         }
 
-        var player = Autoplayer.Create(recipe, out var error);
-        Assert.Null(error);
-        Host.BeforeFrame += Watch;
-        Host.BeforeFrame += player.BeforeFrame;
-        GameManager.Acted_On += Acted;
-        try
-        {
-            player.Begin();
-            Assert.True(Host.RunUntil(() => player.Finished, 60 * 400), "the autoplayer did not finish: " + string.Join("\n", player.Lines));
-        }
-        finally
-        {
-            GameManager.Acted_On -= Acted;
-            Host.BeforeFrame -= player.BeforeFrame;
-            Host.BeforeFrame -= Watch;
-        }
-        Assert.Equal(0, player.Exit_Code);
+        AutoplayRun.Play_Watched(Host, recipe, Watch, Acted);
         Assert.NotEmpty(seen);
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
