@@ -224,6 +224,9 @@ internal sealed class PizzaFajitaStation : DishStation
             p.Sliced_Jelopeno, p.Sliced_Tomato, p.Sliced_Cheez, pan, tray })
             Reach_Over(item, item, 0.03f);
 
+        // A player aims at the pan, not at the ghost floating over it.
+        Hovers_Over(p.Dummy_PizzaSauce_Pouring_Effect, pan);
+        Hovers_Over(p.Dummy_Topings_Receive_Effect, pan);
         Wire_Pizza(k, p);
     }
 
