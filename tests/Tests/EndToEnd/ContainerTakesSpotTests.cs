@@ -7,7 +7,7 @@ namespace Kitchen.Tests.EndToEnd;
 /// the container itself (the blender jug, the shake glass, the kettle, the cup, the bowl, the pan, the pot)
 /// takes the spot, at every such step of every recipe, as the autoplayer meets it in the real kitchen.
 /// </summary>
-public class ContainerTakesSpotTests : EngineTest
+public class ContainerTakesSpotTests : Real_Play
 {
     static readonly (string Spot, string Container)[] Shake =
     {
@@ -123,5 +123,37 @@ public class ContainerTakesSpotTests : EngineTest
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
         var never = rows.Select(r => r.Spot).Where(s => !met.Contains(s)).ToList();
         Assert.True(never.Count == 0, "never met in the play: " + string.Join(", ", never));
+    }
+
+    [Fact]
+    public void With_the_milk_in_hand_the_look_at_the_jug_offers_the_place_and_E_pours_it_in()
+    {
+        var player = Autoplayer.Create(nameof(Recipe.Strawberry_Shake), out var error);
+        Assert.Null(error);
+        Blender_Drink shake = null;
+        bool Milk_Held()
+        {
+            var station = ReferenceManager.instance?._EconomySystem?.GetRecipe_Info(Recipe.Strawberry_Shake)?.Recipe_Obj;
+            shake = station != null ? station.GetComponent<Blender_Drink>() : null;
+            return shake != null && Gm != null && Gm.Item_In_Hand == shake.Milk && shake.Dummy_Milk_Pouring_Effect.activeInHierarchy;
+        }
+        Host.BeforeFrame += player.BeforeFrame;
+        try
+        {
+            player.Begin();
+            Assert.True(Host.RunUntil(Milk_Held, 60 * 200), "the milk was never in hand: " + string.Join("\n", player.Lines));
+        }
+        finally { Host.BeforeFrame -= player.BeforeFrame; }
+        Host.RunSeconds(0.6f);
+
+        // The crosshair on the jug's glass, well below the ghost of the milk floating over it.
+        Look_At(Visible_Bounds.Centre(shake.Blender_Jug));
+        Assert.Same(shake.Dummy_Milk_Pouring_Effect, Gm.Current_Hit_Item);
+        Assert.Same(Gm._UI_Handler.Throw_Button, Gm._UI_Handler.Live_Action_Button);
+        Assert.StartsWith("PLACE", Gm._UI_Handler.Throw_Button.GetComponentInChildren<Text>(true).text, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("E  Place in the blender jug", EngineObject.FindObjectOfType<Crosshair_Feedback>().Shown_Text);
+        Assert.True(InputMapping.PressShortcut(KeyCode.E), "E reached no button");
+        Assert.Null(Gm.Item_In_Hand);
+        Assert.True(shake.Actual_Milk_Pouring_Effect.activeSelf, "the milk is not poured");
     }
 }
