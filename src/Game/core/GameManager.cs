@@ -188,7 +188,8 @@ public class GameManager : Behaviour
     bool Cast(Ray ray, out RaycastHit hit)
     {
         if (!Physics.Raycast(ray, out hit, Ray_length, _layerMask, QueryTriggerInteraction.Collide)) return false;
-        if (!Is_Action_Tag(hit.collider.gameObject.tag) || GlowingMaterial_Setting.Glows(hit.collider.gameObject)) return true;
+        var first = hit.collider.gameObject;
+        if (!Is_Action_Tag(first.tag) || GlowingMaterial_Setting.Glows(first) && Usable_In_Hand(first)) return true;
         var glowing = GlowingMaterial_Setting.Glowing_Now;
         float best = float.MaxValue;
         for (int i = 0; i < glowing.Count; i++)
@@ -197,11 +198,19 @@ public class GameManager : Behaviour
             if (g == null || !g.gameObject.activeInHierarchy) continue;
             var c = g.gameObject.GetComponent<Collider>();
             if (c == null || !c.IsLive || !_layerMask.Contains(g.gameObject.layer) || !Is_Action_Tag(g.gameObject.tag)) continue;
-            if (Item_In_Hand != null ? !g.gameObject.CompareTag("Receive_Able") && !g.gameObject.CompareTag("Open_Able") : g.gameObject.CompareTag("Receive_Able")) continue;
+            if (!Usable_In_Hand(g.gameObject)) continue;
             if (c.Raycast(ray, out var behind, Ray_length) && behind.distance < best) { best = behind.distance; hit = behind; }
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether the hand as it is can act on the thing: a spot that takes items (or a door) while something is
+    /// held, anything but such a spot while the hand is empty. A glowing spot over a container, with nothing in
+    /// hand, never hides the container that is itself to be picked.
+    /// </summary>
+    bool Usable_In_Hand(GameObject go) =>
+        Item_In_Hand != null ? go.CompareTag("Receive_Able") || go.CompareTag("Open_Able") : !go.CompareTag("Receive_Able");
 
     static bool Is_Action_Tag(string tag) => tag is "Open_Able" or "Pick_Able" or "Receive_Able" or "Interact_Able";
 

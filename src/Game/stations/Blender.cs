@@ -171,6 +171,7 @@ internal sealed class Blender
         c.Dummy_Bowl_Adding_Effect = bowlGhost;
         c.Dummy_Milk_Pouring_Effect = Ghost("Dummy_Milk_Pouring_Effect", s, overJug, Face_West, new Vector3(0.3f, 0.36f, 0.3f), new Vector3(0, 0.12f, 0), Milk_Look);
         c.Dummy_Suger_Poring_Effect = Ghost("Dummy_Suger_Poring_Effect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Sugar_Look);
+        foreach (var spot in new[] { bowlGhost, c.Dummy_Milk_Pouring_Effect, c.Dummy_Suger_Poring_Effect }) Hovers_Over(spot, jug);
         c.Actual_Strawbery_PouringEffect = Pour("Actual_Strawbery_PouringEffect", s, overJug, BowlOf(look.Fruit, look.Fruit_Label, false), Tilt_Clip("Fruit_Tip", 120f));
         Contents(c.Actual_Strawbery_PouringEffect, look.Fruit_Label != null ? look.Fruit : look.Drink, false);
         c.Actual_Icecubes_PouringEffect = Pour("Actual_Icecubes_PouringEffect", s, overJug, BowlOf(iceColor, "ICE", true), Tilt_Clip("Ice_Tip", 120f));
@@ -211,6 +212,7 @@ internal sealed class Blender
             var pack = Item(n + "_Powder", s, Shake_Powder_Spot, own.Powder_Item,
                 new Vector3(0.16f, 0.24f, 0.16f), new Vector3(0, 0.11f, 0), Pack_Look(look.Powder, look.Powder_Label), Face_West);
             var ghost = Ghost("Dummy_" + n + "_Powder_PouringEffect", s, overJug, Face_West, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0, 0.1f, 0), Pack_Look(look.Powder, null));
+            Hovers_Over(ghost, jug);
             var pour = Pour("Actual_" + n + "_Powder_PouringEffect", s, overJug, Pack_Look(look.Powder, look.Powder_Label), Tilt_Clip(n + "_Pour", 120f));
             var stream = Stream(n + "_Powder_Particle_Effect", s, jugMouth, new Vector3(90, 0, 0), look.Powder, 0.9f, 0.02f);
             var inJug = Powder_In_Jug(mix.transform, look.Powder);
@@ -339,6 +341,7 @@ internal sealed class Blender
         c.Shake_Glass_Creem.SetActive(false);
         var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
         c.Dummy_Creem_Adding_Effect = Ghost("Dummy_Creem_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), Cone_Look);
+        Hovers_Over(c.Dummy_Creem_Adding_Effect, glass);
         c.Actual_Creem_Adding_Effect = Pour("Actual_Creem_Adding_Effect", s, overTop, Cone_Look, Tilt_Clip("Cream_Pipe", 160f));
     }
 

@@ -148,6 +148,9 @@ internal sealed class EggPan
         Set_Layer(e.Egg_Plate.transform, PickAble_Layer);
         e.Tray = Item("Stove_Tray", g, Stove_Tray_Spot, Item_Types.Tray, new Vector3(0.46f, 0.16f, 0.34f), new Vector3(0, 0.07f, 0), Tray_Look);
         SceneKit.Label("Tray_Label", e.Tray.transform, "SERVING TRAY", new Vector3(0, 0.045f, -0.155f), 0.025f, Dark, new Vector3(0, 180, 0));
+        // A player aims at the bowl and the pan, not at the ghost floating over them.
+        foreach (var spot in new[] { e.Dummy_Egg_Breaking_Effect, e.Dummy_Salt_Pouring_Effect, e.Dummy_Pepper_Pouring_Effect, e.Dummy_Spoon_Stirring_Effect }) Hovers_Over(spot, e.Bowl);
+        foreach (var spot in new[] { e.Dummy_Butter_Place_Effect, e.Dummy_Egg_Pan_Adding_Effect, e.Dummy_BigSpoon_Stirring_Effect }) Hovers_Over(spot, e.Frying_Pan);
         return e;
     }
 

@@ -219,6 +219,18 @@ internal static class KitchenKit
         col.size = max - min;
     }
 
+    /// <summary>
+    /// Makes a ghost spot that floats over a container (the jug, the glass, the kettle, the bowl, the pan, the pot,
+    /// the cup) take the look aimed at the container too, wherever the container stands when the spot is shown.
+    /// </summary>
+    internal static void Hovers_Over(GameObject spot, GameObject container, float margin = 0.02f)
+    {
+        if (spot == null || container == null) return;
+        var over = spot.GetComponent<Spot_Over_Container>() ?? spot.AddComponent<Spot_Over_Container>();
+        over.Container = container; over.Margin = margin;
+        over.Keep_Own_Box();
+    }
+
     /// <summary>A counter run: cabinet body, worktop and a kick plate.</summary>
     internal static GameObject Counter(string name, Transform parent, Vector3 center, Vector3 size)
     {

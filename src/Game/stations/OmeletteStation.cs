@@ -42,6 +42,8 @@ internal abstract class OmeletteStation : DishStation
             Collider_Of(cheeseSpot).enabled = false;
             var plateOnTray = Ghost("Dummy_EggPlateReceiver", g, Stove_Tray_Spot + new Vector3(0, 0.026f, 0), Vector3.zero, new Vector3(0.42f, 0.2f, 0.32f), new Vector3(0, 0.05f, 0), Plate_Look);
             var stir = Pour("Actual_BigSpoon_Stirring_Effect_1", g, panTop, Spatula_Look, Stir_Clip("Stirring", 2.6f, 0.3f, 2.5f));
+            Hovers_Over(toppingsSpot, e.Bowl);
+            Hovers_Over(cheeseSpot, e.Frying_Pan);
             return new Shared { Toppings_Spot = toppingsSpot, Cheese_Spot = cheeseSpot, Plate_On_Tray = plateOnTray, Stir = stir };
         }
     }

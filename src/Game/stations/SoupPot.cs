@@ -99,9 +99,13 @@ internal sealed class SoupPot
         var overServing = Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.2f);
         s.Dummy_Soup_Pouring_Effect = Ghost("Dummy_Soup_Pouring_Effect", g, overServing, Vector3.zero, new Vector3(0.36f, 0.32f, 0.36f), new Vector3(0, 0.08f, 0), Saucepot_Look);
         Action_Label.Set(s.Dummy_Soup_Pouring_Effect, "Place in the serving bowl");
+        Hovers_Over(s.Dummy_Soup_Pouring_Effect, serving);
         s.Actual_Soup_Pouring_Effect = Pour("Actual_Soup_Pouring_Effect", g, overServing, Saucepot_Look, Tip_Clip("Soup_Pour", 100f, 3f));
         s.Soup_Visulizer = Draining_Disc("Soup_Visulizer", s.Actual_Soup_Pouring_Effect.transform.GetChild(0), 0.145f, 0.22f, Soup_Color, "Soup_Drain", 1.8f, 0.08f);
         s.Soup_Pouring_Particles = Stream("Soup_Pouring_Particles", g, Stove_Tray_Spot + new Vector3(-0.06f, 0.2f, 0.02f), new Vector3(90, 0, 0), Soup_Color, 0.6f, 0.03f);
+        // A player aims at the pot, not at the ghost floating over it.
+        foreach (var spot in new[] { s.Dummy_Oil_Pouring_Effect, s.Dummy_WaterPouring_Effect, s.Dummy_CornFlour_Pouring_Effect, s.Dummy_ChilliSauce_Pouring_Effect, s.Dummy_Bowl_Adding_Effect, s.Dummy_BigSpoon_Stirring_Effect })
+            Hovers_Over(spot, s.SaucePot);
         return s;
     }
 

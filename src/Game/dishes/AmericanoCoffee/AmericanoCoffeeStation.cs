@@ -47,6 +47,11 @@ internal sealed class AmericanoCoffeeStation : DishStation
         am.Actual_Water_Pouring_Effect = Pour("Actual_Water_Pouring_Effect", s, above + new Vector3(0.05f, 0, 0), Gallon_Look, Tilt_Clip("Water_Pour", 100f));
         am.Actual_Coffee_Pouring_Effect = Pour("Actual_Coffee_Pouring_Effect", s, overCup, Pot_Look, Tilt_Clip("Coffee_Pour", 70f));
 
+        // A player aims at the machine and the cup, not at the ghost floating over them.
+        var machineBody = k.Root.Find("Drinks_Station/Coffee_Machine")?.gameObject;
+        Hovers_Over(am.Dummy_Coffee_Powder_Pouring_Effect, machineBody);
+        Hovers_Over(am.Dummy_Water_Pouring_Effect, machineBody);
+        Hovers_Over(am.Dummy_Coffee_Pouring_Effect, am.Coffee_Cup);
         Wire_Americano(k, am);
         // The pot pours into the cup that stands on the tray.
         Action_Label.Set(am.Dummy_Coffee_Pouring_Effect, "Place in the cup");

@@ -147,6 +147,10 @@ internal sealed class ChocolateCakeStation : DishStation
             SceneKit.Part("Batter", t, PrimitiveType.Cylinder, new Vector3(0, 0.07f, 0), new Vector3(0.2f, 0.04f, 0.2f), Batter);
         }, Tilt_Clip("Mixture_Pour", 110f));
         c.Dummy_Mixture_Pouring_Effect_Pos = SceneKit.Empty("Dummy_Mixture_Pouring_Effect_Pos", s, new Vector3(1.45f, Middle_Table_Top, -0.3f));
+        // A player aims at the bowl and the cake pan, not at the ghost floating over them.
+        foreach (var spot in new[] { c.Dummy_Cocoa_Powder_PouringEffect, c.Dummy_Tin_BakingPowder_Stirring_Effect, c.Dummy_Powder_PouringEffect, c.Dummy_Egg_Pouring_Effect,
+            c.Dummy_Liquid_Milk_Pouring_Effect, c.Dummy_Vanilla_Extract_Pouring_Effect, c.Dummy_Spoon_Stirring_Effect }) Hovers_Over(spot, c.Bowl);
+        Hovers_Over(c.Dummy_Mixture_Pouring_Effect, c.Baking_Pan);
         c.Collider_Inside_Oven = Oven_Spot("Collider_Inside_Oven", s, cakePan);
 
         // ---- the cake plate on its serving tray, and the decoration places on the cake.

@@ -72,6 +72,9 @@ internal sealed class CoffeeStation : DishStation
         c.Foot_Steps_Start = Footprints("Foot_Steps_Start", s, new Vector3(-2.0f, 0, 1.6f), Coffee_Stand);
         c.Foot_Steps_End = Footprints("Foot_Steps_End", s, Coffee_Stand + new Vector3(-0.4f, 0, -0.3f), new Vector3(-4.2f, 0, 1.0f));
 
+        // A player aims at the cup and the machine, not at the ghost floating over them.
+        Hovers_Over(c.Dummy_Prepared_Coffee_Pour_Effect, c.Cup);
+        Hovers_Over(c.Dummy_Ingredients_Pouring_Effect, k.Root.Find("Drinks_Station/Coffee_Machine")?.gameObject);
         Wire_Coffee(k, c);
     }
 

@@ -56,6 +56,10 @@ internal sealed class MilkTeaStation : DishStation
         mt.Actual_TeaBags_Pouring_Effect = Pour("Actual_TeaBags_Pouring_Effect", s, dipTop, Black_Tea_Bag_Look, dip);
         swing.Bind(mt, nameof(Milk_Tea.Animator1));
 
+        // A player aims at the kettle and the cup, not at the ghost floating over them.
+        foreach (var spot in new[] { mt.Dummy_Sugar_Pouring_Effect, mt.Dummy_Water_Pouring_Effect, mt.Dummy_Milk_Pouring_Effect }) Hovers_Over(spot, mt.Kettle);
+        Hovers_Over(mt.Dummy_Milk_Tea_Pouring_Effect, mt.Milk_Tea_Cup);
+        Hovers_Over(mt.Dummy_Tea_Bags_Pouring_Effect, mt.Milk_Tea_Cup);
         Wire_MilkTea(k, mt);
         // The kettle pours into the cup that stands on the tray.
         Action_Label.Set(mt.Dummy_Milk_Tea_Pouring_Effect, "Place in the cup");

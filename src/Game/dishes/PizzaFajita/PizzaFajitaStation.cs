@@ -224,6 +224,9 @@ internal sealed class PizzaFajitaStation : DishStation
             p.Sliced_Jelopeno, p.Sliced_Tomato, p.Sliced_Cheez, pan, tray })
             Reach_Over(item, item, 0.03f);
 
+        // A player aims at the pan, not at the ghost floating over it.
+        Hovers_Over(p.Dummy_PizzaSauce_Pouring_Effect, pan);
+        Hovers_Over(p.Dummy_Topings_Receive_Effect, pan);
         Wire_Pizza(k, p);
         // The slices go in the empty bowl beside the board, the bread in the pan and the sauce on the bread.
         Action_Label.Set(p.Dummy_Tomato_Bowl_Place_Effect, "Place in the bowl");

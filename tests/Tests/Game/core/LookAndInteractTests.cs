@@ -378,6 +378,29 @@ public class LookRayPreferenceTests : EngineTest
         Assert.Same(k.TeaBag, k.Game.Target_Along(new Ray(KitchenFixture.CameraPos, k.TeaBag.transform.position - KitchenFixture.CameraPos)));
     }
 
+    [Theory]
+    [InlineData(false, "TeaBag")]
+    [InlineData(true, "Spot")]
+    public void A_glowing_spot_in_front_of_the_glowing_item_wins_only_for_a_full_hand(bool holding, string wins)
+    {
+        GameObject spot = null;
+        var k = KitchenFixture.Load(Host, k =>
+        {
+            // A glowing place to put things, floating between the eye and the glowing tea bag (a ghost over a jug).
+            spot = KitchenFixture.ItemProp("Spot", PrimitiveType.Box, new Vector3(0f, 1.12f, 1.6f), new Vector3(0.3f, 0.3f, 0.05f), Color.white);
+            spot.tag = "Receive_Able";
+            spot.layer = GameManager.PickAble_Layer_index;
+            spot.GetComponent<Collider>().isTrigger = true;
+            spot.AddComponent<Receive_item_Behaviour>();
+            spot.AddComponent<GlowingMaterial_Setting>().all_Renders = spot.GetComponentsInChildren<MeshRenderer>(true);
+        });
+        Glow(spot);
+        Glow(k.TeaBag);
+        if (holding) k.Game.Item_In_Hand = SceneKit.Empty("Held", null);
+        k.LookAt(Host, k.TeaBag);
+        Assert.Same(wins == "Spot" ? spot : k.TeaBag, k.Game.Current_Hit_Item);
+    }
+
     [Fact]
     public void A_wall_in_front_still_hides_the_glowing_target()
     {
