@@ -253,6 +253,8 @@ internal sealed class Blender
         ice.IceCream = tub;
         ice.Dummy_IceCream_Adding_Effect = Ghost("Dummy_IceCream_Adding_Effect", s, Tub_Spot, Face_West, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0.08f, 0), (t, a) =>
             SceneKit.Part("Tub", t, PrimitiveType.Cylinder, new Vector3(0, 0.055f, 0), new Vector3(0.15f, 0.11f, 0.15f), Alpha(Color.white, a)));
+        // The tub's spot on the worktop, not the oven in the cabinet under it.
+        Action_Label.Set(ice.Dummy_IceCream_Adding_Effect, "Place by the blender");
         ice.IceCream_Scoop2 = SceneKit.Part("IceCream_Scoop2", mix, PrimitiveType.Sphere, new Vector3(0, 0.23f, 0), new Vector3(0.06f, 0.045f, 0.06f), cream);
         ice.IceCream_Scoop2.SetActive(false);
 
@@ -339,6 +341,8 @@ internal sealed class Blender
         var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
         c.Dummy_Creem_Adding_Effect = Ghost("Dummy_Creem_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), Cone_Look);
         Hovers_Over(c.Dummy_Creem_Adding_Effect, glass);
+        // The cream goes on the drink in the glass, not on the plate the glass stands on.
+        Action_Label.Set(c.Dummy_Creem_Adding_Effect, "Place in the shake glass");
         c.Actual_Creem_Adding_Effect = Pour("Actual_Creem_Adding_Effect", s, overTop, Cone_Look, Tilt_Clip("Cream_Pipe", 160f));
     }
 

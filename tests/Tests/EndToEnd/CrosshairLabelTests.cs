@@ -16,7 +16,8 @@ public class CrosshairLabelTests : EngineTest
     {
         ["GreenTea"] = new[] { "Place in the kettle", "Pick up the sugar" },
         ["Pizza_Fajita"] = new[] { "Place on the chopping board", "Use the oven", "Pick up the knife" },
-        ["IceCreemMangoShake"] = new[] { "Use the fridge", "Use the freezer", "Place in the blender jug" },
+        ["IceCreemMangoShake"] = new[] { "Use the fridge", "Use the freezer", "Place in the blender jug", "Place by the blender", "Place in the shake glass" },
+        ["Americano_Coffee"] = new[] { "Place in the cup", "Place in the coffee machine" },
         ["Chees_Omelete"] = new[] { "Use the stove", "Place in the frying pan", "Pick up the egg" },
     };
 

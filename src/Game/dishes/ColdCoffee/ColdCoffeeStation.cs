@@ -39,6 +39,7 @@ internal sealed class ColdCoffeeStation : BlenderDrinkStation
         var overTop = Shake_Plate_Spot + new Vector3(0.06f, 0.3f, 0);
         cold.Dummy_Syrup_Adding_Effect = Ghost("Dummy_Syrup_Adding_Effect", s, overTop, Face_West, new Vector3(0.24f, 0.3f, 0.24f), new Vector3(0, 0.1f, 0), bottle);
         Hovers_Over(cold.Dummy_Syrup_Adding_Effect, glass);
+        Action_Label.Set(cold.Dummy_Syrup_Adding_Effect, "Place in the shake glass");
         cold.Actual_Syrup_Adding_Effect = Pour("Actual_Syrup_Adding_Effect", s, overTop, bottle, Tilt_Clip("Syrup_Pour", 150f));
         cold.Syrup_Pouring_Effect = Stream("Syrup_Pouring_Effect", cold.Actual_Syrup_Adding_Effect.transform, new Vector3(-0.02f, -0.02f, 0), new Vector3(90, 0, 0), syrupColor, 0.8f, 0.015f);
     }
