@@ -256,6 +256,8 @@ internal sealed class Blender
         ice.IceCream = tub;
         ice.Dummy_IceCream_Adding_Effect = Ghost("Dummy_IceCream_Adding_Effect", s, Tub_Spot, Face_West, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0.08f, 0), (t, a) =>
             SceneKit.Part("Tub", t, PrimitiveType.Cylinder, new Vector3(0, 0.055f, 0), new Vector3(0.15f, 0.11f, 0.15f), Alpha(Color.white, a)));
+        // The tub's spot on the worktop, not the oven in the cabinet under it.
+        Action_Label.Set(ice.Dummy_IceCream_Adding_Effect, "Place by the blender");
         ice.IceCream_Scoop2 = SceneKit.Part("IceCream_Scoop2", mix, PrimitiveType.Sphere, new Vector3(0, 0.23f, 0), new Vector3(0.06f, 0.045f, 0.06f), cream);
         ice.IceCream_Scoop2.SetActive(false);
 

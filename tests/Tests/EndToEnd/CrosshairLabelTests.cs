@@ -23,10 +23,10 @@ public class CrosshairLabelTests : EngineTest
             "Place on the chopping board", "Use the oven", "Pick up the knife", "Dummy_Tomato_Bowl_Place_Effect: Place in the bowl",
             "Dummy_Pizza_Dough_Place_Effect: Place in the pizza pan", "Dummy_PizzaSauce_Pouring_Effect: Place on the pizza bread", "Pizza_Pan: Pick up the pizza pan", "Pizza_Pan: Pick up the pizza",
         },
-        ["IceCreemMangoShake"] = new[] { "Use the fridge", "Use the freezer", "Place in the blender jug", "Dummy_Creem_Adding_Effect: Place on the shake", "Plate: Pick up the shake" },
+        ["IceCreemMangoShake"] = new[] { "Use the fridge", "Use the freezer", "Place in the blender jug", "Place by the blender", "Dummy_Creem_Adding_Effect: Place on the shake", "Plate: Pick up the shake" },
         ["ColdCoffee"] = new[] { "Dummy_Syrup_Adding_Effect: Place on the shake", "Plate: Pick up the shake" },
         ["Chees_Omelete"] = new[] { "Use the stove", "Place in the frying pan", "Pick up the egg" },
-        ["Americano_Coffee"] = new[] { "Dummy_Coffee_Pouring_Effect: Place in the cup" },
+        ["Americano_Coffee"] = new[] { "Dummy_Coffee_Pouring_Effect: Place in the cup", "Place in the coffee machine" },
         ["MilkTea"] = new[] { "Dummy_Milk_Tea_Pouring_Effect: Place in the cup" },
         ["Chocolate_Cake"] = new[]
         {

@@ -52,6 +52,7 @@ internal sealed class AmericanoCoffeeStation : DishStation
         Hovers_Over(am.Dummy_Coffee_Powder_Pouring_Effect, machineBody);
         Hovers_Over(am.Dummy_Water_Pouring_Effect, machineBody);
         Hovers_Over(am.Dummy_Coffee_Pouring_Effect, am.Coffee_Cup);
+        Action_Label.Set(am.Dummy_Coffee_Pouring_Effect, "Place in the cup");
         Wire_Americano(k, am);
         // The pot pours into the cup that stands on the tray.
         Action_Label.Set(am.Dummy_Coffee_Pouring_Effect, "Place in the cup");

@@ -59,6 +59,7 @@ internal sealed class MilkTeaStation : DishStation
         // A player aims at the kettle and the cup, not at the ghost floating over them.
         foreach (var spot in new[] { mt.Dummy_Sugar_Pouring_Effect, mt.Dummy_Water_Pouring_Effect, mt.Dummy_Milk_Pouring_Effect }) Hovers_Over(spot, mt.Kettle);
         Hovers_Over(mt.Dummy_Milk_Tea_Pouring_Effect, mt.Milk_Tea_Cup);
+        Action_Label.Set(mt.Dummy_Milk_Tea_Pouring_Effect, "Place in the cup");
         Hovers_Over(mt.Dummy_Tea_Bags_Pouring_Effect, mt.Milk_Tea_Cup);
         Wire_MilkTea(k, mt);
         // The kettle pours into the cup that stands on the tray.
