@@ -38,7 +38,7 @@ public static class Thing_Names
     {
         ["cheez"] = "cheese", ["chicked"] = "chicken", ["jelopeno"] = "jalapeno", ["shimla mirch"] = "capsicum",
         ["suger"] = "sugar", ["gallan"] = "gallon", ["gallen"] = "gallon", ["creem"] = "cream", ["toping"] = "topping",
-        ["topings"] = "toppings", ["ice cubes"] = "ice cubes", ["saucepot"] = "saucepot", ["olive oil"] = "olive oil",
+        ["topings"] = "toppings",
     };
 
     // What a placed item goes into, or onto.
@@ -128,12 +128,16 @@ public static class Thing_Names
     }
 
     /// <summary>
-    /// The thing a spot that takes items sits in or on: its own object when that is a cup, a glass or the oven,
-    /// else the thing nearby that takes items whose drawn box the spot covers most. Null when there is none.
+    /// The thing a spot that takes items sits in or on: the container its station says it hovers over (when its
+    /// name says how items go to it); its own
+    /// object when that is a cup, a glass or the oven; else the thing nearby that takes items whose drawn box the
+    /// spot covers most. Null when there is none.
     /// </summary>
     public static GameObject Receiver_Of(GameObject spot, GameObject held)
     {
         if (spot == null) return null;
+        var over = spot.GetComponent<Spot_Over_Container>();
+        if (over != null && over.Container != null && Preposition(Of(over.Container)) != null) return over.Container;
         if (!spot.name.StartsWith("Dummy_", StringComparison.Ordinal) && Preposition(Of(spot)) != null) return spot;
         var col = spot.GetComponent<Collider>();
         Bounds area;
