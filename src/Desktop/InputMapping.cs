@@ -295,11 +295,7 @@ public sealed class InputMapping
     /// Whether a panel that wants the pointer is up: something on a canvas that catches the pointer covers the
     /// middle of the screen, where the crosshair is (the look field and the joystick do not count).
     /// </summary>
-    public static bool PanelWantsPointer()
-    {
-        var (h, canvas) = UI.HitTest(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
-        return canvas != null && h is not TouchField && h is not Joystick;
-    }
+    public static bool PanelWantsPointer() => UI.Panel_Over_Middle();
 
     /// <summary>What the window does with a mapped frame inside it: drive the joysticks and look field, press the key's button.</summary>
     public static void Route(in MappedInput m)

@@ -132,7 +132,7 @@ public class CoinsAnimationHandler : Behaviour
 
     /// <summary>Over the panels while one takes the middle of the screen, else under the HUD's widgets.</summary>
     internal Transform Tag_Parent_Now =>
-        PriceTag_Kitchen_Parent != null && !Hides_Under_Panels.Panel_Over_Middle(null, Array.Empty<Transform>()) ? PriceTag_Kitchen_Parent : PriceTag_Text_Prefeb_Parent;
+        PriceTag_Kitchen_Parent != null && !UI.Panel_Over_Middle() ? PriceTag_Kitchen_Parent : PriceTag_Text_Prefeb_Parent;
 
     static void Place(GameObject o, Vector3 at)
     {

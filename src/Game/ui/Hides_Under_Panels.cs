@@ -19,26 +19,10 @@ public class Hides_Under_Panels : Behaviour
 
     public void Refresh()
     {
-        bool hide = Panel_Over_Middle(transform, Own);
+        bool hide = UI.Panel_Over_Middle(transform, Own);
         if (hide == Hidden) return;
         Hidden = hide;
         Apply(hide);
-    }
-
-    /// <summary>
-    /// A panel takes the pointer in the screen's middle that is not under <paramref name="self"/> or one of
-    /// <paramref name="own"/> (the look field and the joystick are not panels).
-    /// </summary>
-    public static bool Panel_Over_Middle(Transform self, Transform[] own)
-    {
-        var g = UI.GraphicAt(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
-        if (g == null) return false;
-        for (var t = g.transform; t != null; t = t.parent)
-        {
-            if (t == self || Array.IndexOf(own, t) >= 0) return false;
-            if (t.gameObject.GetComponent<TouchField>() != null || t.gameObject.GetComponent<Joystick>() != null) return false;
-        }
-        return true;
     }
 
     protected internal override void LateUpdate() => Refresh();

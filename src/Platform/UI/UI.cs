@@ -36,6 +36,22 @@ public static class UI
         return (null, null);
     }
 
+    /// <summary>
+    /// A panel takes the pointer in the screen's middle: the topmost graphic there is neither part of the look
+    /// field nor of a joystick, nor under <paramref name="self"/> or one of <paramref name="own"/>.
+    /// </summary>
+    public static bool Panel_Over_Middle(Transform self = null, Transform[] own = null)
+    {
+        var g = GraphicAt(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        if (g == null) return false;
+        for (var t = g.transform; t != null; t = t.parent)
+        {
+            if (self != null && t == self || own != null && Array.IndexOf(own, t) >= 0) return false;
+            if (t.gameObject.GetComponent<TouchField>() != null || t.gameObject.GetComponent<Joystick>() != null) return false;
+        }
+        return true;
+    }
+
     /// <summary>The topmost graphic that would take a press at a screen point (over every canvas), or null.</summary>
     public static Graphic GraphicAt(Vector2 screen)
     {
